@@ -1,0 +1,114 @@
+using System.Xml.Linq;
+using Quillo.Baker.Baking;
+using Quillo.Baker.Drawings;
+using SkiaSharp;
+
+namespace Quillo.Baker.Tests;
+
+public sealed class BakeryTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("quillo-baker-").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Fact]
+    public void TrimmingKeepsThePivotAndEdgesKeepTheirColour()
+    {
+        Draw("atlases/toys/sheet.svg", """
+            <g id="brick" data-size="100 100"><rect x="10" y="-40" width="19" height="10" fill="red"/></g>
+            <g id="tile" data-size="8 8"><rect x="-4" y="-4" width="8" height="8" fill="blue"/></g>
+            """);
+
+        Bake();
+
+        Assert.Equal([20, 10], Frame("toys", "brick", "spriteSize"));
+        Assert.Equal([19, 35], Frame("toys", "brick", "spriteOffset"));
+        using SKBitmap texture = Texture("toys"), sharp = Texture("toys@2x");
+        Assert.Equal((texture.Width * 2, texture.Height * 2), (sharp.Width, sharp.Height));
+        int[] brick = Frame("toys", "brick", "textureRect"), tile = Frame("toys", "tile", "textureRect");
+        Assert.Equal(SKColors.Red.WithAlpha(0), texture.GetPixel(brick[0], brick[1]));
+        Assert.Equal(SKColors.Red, texture.GetPixel(brick[0] + 1, brick[1]));
+        Assert.Equal(SKColors.Blue, texture.GetPixel(tile[0] - 1, tile[1] - 1));
+    }
+
+    [Fact]
+    public void ReferencesResolveInTheirOwnFileAndInheritPaint()
+    {
+        Draw("lib/shapes.svg", """
+            <rect id="half" width="10" height="20"/>
+            <g id="flag"><use href="#half"/><use href="#half" x="10" fill="currentColor"/></g>
+            """);
+        Draw("story/pic-1.svg", """<defs><circle id="half" r="1"/></defs><use href="../lib/shapes.svg#flag" fill="red" color="blue"/>""");
+        Draw("backdrops/bg-wall.svg", """<image href="../story/pic-1.svg" x="10" width="10" height="10"/>""");
+
+        Bake();
+
+        Assert.Equal([0, 0, 20, 20], Frame("bg-wall", "bg-wall", "textureRect"));
+        using SKBitmap wall = Texture("bg-wall");
+        Assert.Equal((SKColors.Red, SKColors.Blue), (wall.GetPixel(12, 5), wall.GetPixel(17, 5)));
+    }
+
+    [Theory]
+    [InlineData("""<use href="gone.svg#a"/>""", "no file \"gone.svg\"")]
+    [InlineData("""<image href="gone.svg"/>""", "no file \"gone.svg\"")]
+    [InlineData("""<rect style="fill: url('#gone')"/>""", "no id \"gone\"")]
+    [InlineData("""<use href="#thing"/>""", "refers to itself")]
+    public void ABadReferenceNamesItsFileAndLine(string markup, string problem)
+    {
+        string library = Draw("lib/shapes.svg", $"<g id=\"thing\">\n{markup}</g>");
+        string picture = Draw("story/pic-1.svg", """<use href="../lib/shapes.svg#thing"/>""");
+
+        string message = Assert.Throws<BakeException>(() => new SvgLibrary().Drawings(picture)).Message;
+
+        Assert.StartsWith($"{library}(2)", message);
+        Assert.Contains(problem, message);
+    }
+
+    [Fact]
+    public void OnlyWhatChangedIsBakedAgain()
+    {
+        DrawLibrary("red");
+        Draw("story/pic-1.svg", """<use href="../lib/shapes.svg#one"/>""");
+        string second = Draw("story/pic-2.svg", """<use href="../lib/shapes.svg#two"/>""");
+        Assert.Equal(["pic-1", "pic-2"], Bake());
+        Assert.Empty(Bake());
+
+        DrawLibrary("blue");
+        Assert.Equal(["pic-1"], Bake());
+
+        DrawLibrary("red");
+        File.Delete(second);
+        Assert.Empty(Bake());
+        using SKBitmap fromCache = Texture("pic-1");
+        Assert.Equal(SKColors.Red, fromCache.GetPixel(0, 0));
+        Assert.Empty(Directory.GetFiles(Path.Combine(root, "out"), "pic-2*"));
+
+        void DrawLibrary(string colour) =>
+            Draw("lib/shapes.svg", $"""<rect id="one" width="9" height="9" fill="{colour}"/><circle id="two" r="9"/>""");
+    }
+
+    private string Draw(string file, string markup)
+    {
+        string path = Path.GetFullPath(Path.Combine(root, "art", file));
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20">{markup}</svg>""");
+        return path;
+    }
+
+    private string[] Bake() =>
+        [.. new Bakery(Path.Combine(root, "art"), Path.Combine(root, "out"), new BakeCache(Path.Combine(root, "cache"))).Bake().Order()];
+
+    private SKBitmap Texture(string name)
+    {
+        using SKCodec codec = SKCodec.Create(Path.Combine(root, "out", $"{name}.png"));
+        return SKBitmap.Decode(codec, codec.Info.WithAlphaType(SKAlphaType.Unpremul));
+    }
+
+    private int[] Frame(string atlas, string picture, string key)
+    {
+        XElement frame = Entry(XElement.Load(Path.Combine(root, "out", $"{atlas}.plist")), $"{picture}.png");
+        return [.. Entry(frame, key).Value.Split(['{', '}', ','], StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+
+        static XElement Entry(XElement table, string key) => table.Descendants("key").Single(k => k.Value == key).ElementsAfterSelf().First();
+    }
+}
