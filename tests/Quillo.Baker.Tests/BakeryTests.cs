@@ -109,6 +109,7 @@ public sealed class BakeryTests : IDisposable
         XElement frame = Entry(XElement.Load(Path.Combine(root, "out", $"{atlas}.plist")), $"{picture}.png");
         return [.. Entry(frame, key).Value.Split(['{', '}', ','], StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
 
-        static XElement Entry(XElement table, string key) => table.Descendants("key").Single(k => k.Value == key).ElementsAfterSelf().First();
+        static XElement Entry(XElement table, string key) =>
+            table.Descendants("key").Single(k => k.Value == key).ElementsAfterSelf().First();
     }
 }

@@ -31,7 +31,10 @@ public sealed class Raster(int width, int height)
         {
             ReadOnlySpan<uint> row = MemoryMarshal.Cast<Pixel, uint>(Row(y));
             if (row.IndexOfAnyExcept(0u) is int first and >= 0)
-                ink = new SKRectI(Math.Min(ink.Left, first), Math.Min(ink.Top, y), Math.Max(ink.Right, row.LastIndexOfAnyExcept(0u) + 1), y + 1);
+            {
+                int last = row.LastIndexOfAnyExcept(0u);
+                ink = new SKRectI(Math.Min(ink.Left, first), Math.Min(ink.Top, y), Math.Max(ink.Right, last + 1), y + 1);
+            }
         }
 
         return ink.Width > 0 ? ink : SKRectI.Empty;

@@ -14,7 +14,8 @@ internal sealed record AtlasSource(string Name, string Place, bool Packed, IRead
     public static IReadOnlyList<AtlasSource> FindAll(string art)
     {
         var library = new SvgLibrary();
-        string[] places = [.. Folders(Path.Combine(art, "atlases")), .. Files(Path.Combine(art, "backdrops")), .. Files(Path.Combine(art, "story"))];
+        string[] places =
+            [.. Folders(Path.Combine(art, "atlases")), .. Files(Path.Combine(art, "backdrops")), .. Files(Path.Combine(art, "story"))];
         AtlasSource[] sources = [.. places.AsParallel().AsOrdered().Select(place => Read(place, library))];
         if (sources.GroupBy(source => source.Name).FirstOrDefault(named => named.Count() > 1) is { } twins)
             throw new BakeException(twins.Last().Place, 1, $"{twins.First().Place} already makes the atlas \"{twins.Key}\"");

@@ -67,7 +67,8 @@ internal sealed partial class Inliner(SvgLibrary library)
     {
         XElement content = Group(file, symbol, CopyAll(file, symbol.Nodes()));
         return symbol.Attribute("viewBox") is { } box
-            ? new XElement(Svg + "svg", box, symbol.Attribute("preserveAspectRatio"), use.Attribute("width"), use.Attribute("height"), content)
+            ? new XElement(Svg + "svg", box, symbol.Attribute("preserveAspectRatio"),
+                use.Attribute("width"), use.Attribute("height"), content)
             : content;
     }
 
