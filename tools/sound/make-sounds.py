@@ -204,14 +204,23 @@ def speeches():
     for level in json.loads((CONTENT / "text" / "story.json").read_text(encoding="utf-8"))["levels"]:
         for part in ("intro", "finish", "fail"):
             texts[f"sounds/{level['id'].replace('-', '').lower()}-text-{part}"] = level[part]["ru"]
-    stresses = {word.replace("+", ""): word for line, in read_table("stresses.txt", 1) for word in line.split()}
+    stresses = {word.replace("+", ""): word for line, in read_table("stresses.txt", 1) for word in line.split(", ")}
     return {name: Speech(pronounce(text, stresses)) for name, text in texts.items()}
 
 
 def pronounce(text, stresses):
     """Turns a text from the screen into one for the synthesiser: stresses marked, dashes as pauses, no quotation marks."""
-    text = re.sub(r"\s+[-—]\s+", ", ", re.sub('[«»"]', "", text.lower()))
-    return re.sub(r"[а-яё+]+(?:-[а-яё+]+)*", lambda word: stresses.get(word[0], word[0]), text)
+    def stressed(match):
+        word = match[0]
+        marked = stresses.get(word.lower())
+        if not marked:
+            return word
+        return (marked.capitalize() if word.istitle() else marked).replace("-", " ")
+
+    text = re.sub(r"\s+[-—]\s+", ", ", re.sub('[«»"]', "", text))
+    for phrase in sorted(entry for entry in stresses if " " in entry):
+        text = text.replace(phrase, stresses[phrase])
+    return re.sub(r"[\w+]+(?:-[\w+]+)*", stressed, text)
 
 
 def tunes():
