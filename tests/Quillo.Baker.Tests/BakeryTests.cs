@@ -48,6 +48,21 @@ public sealed class BakeryTests : IDisposable
         Assert.Equal((SKColors.Red, SKColors.Blue), (wall.GetPixel(12, 5), wall.GetPixel(17, 5)));
     }
 
+    [Fact]
+    public void ShapesOfOneSizeUnderOneFilterKeepTheirOwnLooks()
+    {
+        Draw("story/pic-1.svg", """
+            <filter id="nudge"><feOffset dy="1"/></filter>
+            <rect width="10" height="20" fill="red" filter="url(#nudge)"/>
+            <rect width="10" height="20" fill="blue" filter="url(#nudge)" transform="translate(10)"/>
+            """);
+
+        Bake();
+
+        using SKBitmap picture = Texture("pic-1");
+        Assert.Equal((SKColors.Red, SKColors.Blue), (picture.GetPixel(5, 10), picture.GetPixel(15, 10)));
+    }
+
     [Theory]
     [InlineData("""<use href="gone.svg#a"/>""", "no file \"gone.svg\"")]
     [InlineData("""<image href="gone.svg"/>""", "no file \"gone.svg\"")]

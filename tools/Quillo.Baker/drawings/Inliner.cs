@@ -5,7 +5,7 @@ namespace Quillo.Baker.Drawings;
 
 /// <summary>
 /// Makes one self-contained document. Shapes and images are copied to where they are used, so that they inherit paint from there;
-/// gradients, filters, clips and masks are copied once each, under new ids.
+/// gradients, clips and masks are copied once each, and filters once for each use, under new ids.
 /// </summary>
 internal sealed partial class Inliner(SvgLibrary library)
 {
@@ -17,6 +17,7 @@ internal sealed partial class Inliner(SvgLibrary library)
     private readonly XElement definitions = new(Svg + "defs");
     private readonly Dictionary<XElement, string> definedIds = [];
     private readonly HashSet<XElement> beingCopied = [];
+    private int definitionCount;
 
     public XElement Document(SvgFile file, IEnumerable<XElement> content, ViewBox box)
     {
@@ -105,7 +106,11 @@ internal sealed partial class Inliner(SvgLibrary library)
             return id;
 
         XElement copy = WithoutCycles(file, place, target, () => Copy(source, target));
-        definedIds[target] = id = $"d{definedIds.Count}";
+        id = $"d{definitionCount++}";
+
+        // The renderer would give a second shape of the same bounds the first one's filtered picture.
+        if (target.Name.LocalName != "filter")
+            definedIds[target] = id;
         copy.SetAttributeValue("id", id);
         definitions.Add(copy);
         return id;
