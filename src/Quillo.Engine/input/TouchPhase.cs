@@ -1,0 +1,9 @@
+namespace Quillo.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

@@ -1,0 +1,18 @@
+namespace Quillo.Engine;
+
+/// <summary>A world's seeded random generator.</summary>
+public sealed class Rng(int seed)
+{
+    private readonly Random random = new(seed);
+
+    /// <summary>From <paramref name="min"/> up to but not including <paramref name="max"/>; <paramref name="min"/> if there is no such number.</summary>
+    public int Range(int min, int max) => max > min ? random.Next(min, max) : min;
+
+    /// <summary>Between the two ends, in either order.</summary>
+    public float Range(float a, float b) => float.Lerp(a, b, (float)random.NextDouble());
+
+    /// <summary>One of the items, or the default value when there are none.</summary>
+    public T? Pick<T>(IReadOnlyList<T>? items) => items is { Count: > 0 } ? items[Range(0, items.Count)] : default;
+
+    public void Shuffle<T>(Span<T> items) => random.Shuffle(items);
+}

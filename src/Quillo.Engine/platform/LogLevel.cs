@@ -1,0 +1,9 @@
+namespace Quillo.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

@@ -1,0 +1,17 @@
+namespace Quillo.Engine;
+
+/// <summary>A piece of a texture, drawn at one unit to a unit.</summary>
+/// <param name="Rect">In the texture's units, from its lower left corner.</param>
+/// <param name="Pivot">Where the object's origin lies, as a share of the size.</param>
+public sealed record Sprite(Texture Texture, Rect Rect, Vector2 Pivot)
+{
+    public Sprite(Texture texture, Rect rect) : this(texture, rect, new Vector2(0.5f)) { }
+
+    public Sprite(Texture texture) : this(texture, new Rect(Vector2.Zero, texture.Size)) { }
+
+    public Vector2 Size => Rect.Size;
+
+    public Rect Bounds => new(-Size * Pivot, Size);
+
+    public Rect Uv => Rect.Scaled(Vector2.One / Texture.Size);
+}
