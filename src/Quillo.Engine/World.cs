@@ -26,6 +26,7 @@ public sealed class World : IDisposable
         Templates = new TemplateCache(this);
         Physics = new PhysicsSpace(this);
         Web = new WebClient(host.Network);
+        Movies = new MoviePlayer(this);
     }
 
     /// <summary>The world that this thread is running.</summary>
@@ -40,6 +41,8 @@ public sealed class World : IDisposable
     public TemplateCache Templates { get; }
     public PhysicsSpace Physics { get; }
     public WebClient Web { get; }
+
+    public MoviePlayer Movies { get; }
 
     /// <summary>The clock of every object that has not been given another. It never stops.</summary>
     public Clock Clock { get; } = new();
@@ -73,10 +76,13 @@ public sealed class World : IDisposable
     /// <summary>This world's one <typeparamref name="T"/>, made on first use: where static facades keep their state.</summary>
     public T State<T>() where T : class, new() => state.Get<T>();
 
-    /// <summary>Runs one frame that took <paramref name="seconds"/>.</summary>
+    /// <summary>Runs one frame that took <paramref name="seconds"/>. While a movie plays, the frame is the movie's.</summary>
     public void Step(float seconds)
     {
         using var scope = Enter();
+        if (Movies.TakeFrame(seconds))
+            return;
+
         Frame++;
         realTime += seconds;
         AdvanceClocks(Math.Clamp(seconds, 0, LongestFrame));
@@ -92,11 +98,14 @@ public sealed class World : IDisposable
         FinishFrame();
     }
 
-    /// <summary>Replaces the contents of <paramref name="list"/> with what the main camera sees.</summary>
+    /// <summary>Replaces the contents of <paramref name="list"/> with what the main camera sees, or with the movie that plays.</summary>
     public void Draw(DrawList list)
     {
         using var scope = Enter();
-        painter.Paint(this, list);
+        if (Movies.IsPlaying)
+            Movies.Draw(list);
+        else
+            painter.Paint(this, list);
     }
 
     /// <summary>Runs <paramref name="action"/> after everything else in this frame, before it is drawn.</summary>
@@ -120,6 +129,7 @@ public sealed class World : IDisposable
     public void Dispose()
     {
         using var scope = Enter();
+        Movies.Close();
         DestroyEverything();
         Web.Dispose();
     }
@@ -159,9 +169,13 @@ public sealed class World : IDisposable
     private void FinishFrame()
     {
         for (var i = 0; i < endOfFrame.Count; i++)
+        {
             Guard.Run(endOfFrame[i]);
+            if (i == endOfFrame.Count - 1)
+                Components.RunFirstFrames();
+        }
+
         endOfFrame.Clear();
-        Components.RunFirstFrames();
 
         if (releaseTextures)
             ReleaseTextures();

@@ -82,7 +82,7 @@ public sealed class ClipPlayer : Component
 
     internal void Pose(ClipState state)
     {
-        var bound = state.Slots ??= Array.ConvertAll(state.Clip.Curves, curve => Bind(state.Clip, curve));
+        var bound = state.Slots ??= Bind(state.Clip);
         if (state != posed)
             TakeOver(state, bound);
 
@@ -111,6 +111,8 @@ public sealed class ClipPlayer : Component
         blendLeft = posed is null ? 0 : state.Clip.Blend;
         posed = state;
     }
+
+    private PoseSlot?[] Bind(AnimationClip clip) => Array.ConvertAll(clip.Curves, curve => Bind(clip, curve));
 
     private PoseSlot? Bind(AnimationClip clip, Curve curve)
     {

@@ -59,8 +59,16 @@ public static class Tweens
 
     public static void ResumeTweens(this SceneObject obj) => SetPaused(obj, false);
 
-    public static bool IsTweening(this SceneObject obj) =>
-        obj.World.Tweens.All.Exists(tween => tween.Target == obj && !tween.IsCancelled && !tween.HasArrived);
+    public static bool IsTweening(this SceneObject obj)
+    {
+        foreach (var tween in obj.World.Tweens.All)
+        {
+            if (tween.Target == obj && !tween.IsCancelled && !tween.HasArrived)
+                return true;
+        }
+
+        return false;
+    }
 
     private static void SetPaused(SceneObject obj, bool paused)
     {

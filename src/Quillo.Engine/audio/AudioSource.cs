@@ -44,7 +44,9 @@ public sealed class AudioSource : Component
     public void Play()
     {
         Stop();
-        if (Clip is null || !IsRunning)
+
+        // A component that is created earlier in the same tree may call this before the source itself is running.
+        if (Clip is null || IsDestroyed || !Enabled || !Obj.IsActive)
             return;
         (IsPlaying, position, startedInFrame) = (true, 0, World.Frame);
         voice = World.Host.Audio?.Start(Clip, Loop);

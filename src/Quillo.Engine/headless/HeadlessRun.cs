@@ -126,5 +126,6 @@ public class HeadlessRun : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private Camera MainCamera => World.MainCamera ?? throw new InvalidOperationException("There is no camera to aim through.");
+    private Camera MainCamera =>
+        (World.Movies.World ?? World).MainCamera ?? throw new InvalidOperationException("There is no camera to aim through.");
 }

@@ -92,7 +92,7 @@ public sealed partial class SceneObject
     {
         var copy = TreeCopier.Copy(this);
         copy.LocalPosition = parent?.ToLocalPoint(position) ?? position;
-        copy.LocalRotation = parent is null ? rotation : Quaternion.Conjugate(parent.Rotation) * rotation;
+        copy.LocalRotation = parent?.ToLocalRotation(rotation) ?? rotation;
         copy.Enter(parent);
         return copy;
     }

@@ -61,8 +61,8 @@ public sealed partial class SceneObject
 
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Parent.Rotation * localRotation;
-        set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Conjugate(Parent.Rotation) * value);
+        get => Parent is null ? localRotation : Parent.Rotation * Parent.Mirrored(localRotation);
+        set => LocalRotation = Parent?.ToLocalRotation(value) ?? value;
     }
 
     /// <summary>The rotation in the world as turns about x, y and z, each read from 0 up to 360.</summary>
@@ -108,6 +108,17 @@ public sealed partial class SceneObject
     public void Turn(Vector3 degrees) => LocalRotation = Quaternion.Normalize(localRotation * Angles.ToRotation(degrees));
 
     public void Turn(float degreesAboutZ) => Turn(new Vector3(0, 0, degreesAboutZ));
+
+    private Quaternion ToLocalRotation(Quaternion world) => Mirrored(Quaternion.Normalize(Quaternion.Conjugate(Rotation) * world));
+
+    /// <summary>A child's rotation as the negative scales of this object and its ancestors make it look: a mirror reverses turns.</summary>
+    private Quaternion Mirrored(Quaternion rotation)
+    {
+        var signs = Vector3.One;
+        for (var obj = this; obj is not null; obj = obj.Parent)
+            signs *= Vector3.CopySign(Vector3.One, obj.localScale);
+        return new Quaternion(new Vector3(rotation.X, rotation.Y, rotation.Z) * signs * (signs.X * signs.Y * signs.Z), rotation.W);
+    }
 
     private Vector3 Unturn(Vector3 inParent) =>
         Vectors.Divide(Vector3.Transform(inParent, Quaternion.Conjugate(localRotation)), localScale, whereZero: Vector3.Zero);

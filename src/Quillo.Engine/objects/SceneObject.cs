@@ -134,8 +134,9 @@ public sealed partial class SceneObject : Entity
 
     public void DestroyChildren()
     {
-        while (ChildList.Count > 0)
-            ChildList[^1].Destroy();
+        using var doomed = PooledList<SceneObject>.CopyOf(ChildList);
+        for (var i = doomed.Items.Count - 1; i >= 0; i--)
+            doomed.Items[i].Destroy();
     }
 
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
@@ -159,12 +160,12 @@ public sealed partial class SceneObject : Entity
         Moved();
     }
 
+    // The object still knows its parent, so one that is being destroyed can tell where it was.
     private void Unlink()
     {
         var siblings = Parent?.ChildList ?? World.RootList;
         if (siblings.LastIndexOf(this) is >= 0 and var index)
             siblings.RemoveAt(index);
-        Parent = null;
     }
 
     private void SetClock(Clock clock)

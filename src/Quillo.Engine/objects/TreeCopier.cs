@@ -5,7 +5,7 @@ namespace Quillo.Engine;
 /// <summary>Copies a tree with its data. References into the tree are turned to the copy; callbacks are left behind.</summary>
 internal sealed class TreeCopier
 {
-    private readonly Dictionary<Entity, Entity> twins = [];
+    private readonly Dictionary<object, object> twins = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Original, Component Copy)> components = [];
 
     /// <summary>The copy has not entered the world yet.</summary>
@@ -49,6 +49,7 @@ internal sealed class TreeCopier
 
     private object CopyData(object from, object to)
     {
+        twins[from] = to;
         foreach (var member in DataMember.Of(from.GetType()))
             member.Set(to, CopyValue(member.Get(from)));
         return to;
@@ -57,10 +58,12 @@ internal sealed class TreeCopier
     private object? CopyValue(object? value) => value switch
     {
         null or string or ValueType => value,
-        Entity entity => twins.GetValueOrDefault(entity, entity),
+        Delegate or Tween or Routine => null,
+        _ when twins.TryGetValue(value, out var twin) => twin,
         SceneEvent sceneEvent => sceneEvent.Retargeted(target => (Component)twins.GetValueOrDefault(target, target)),
         Array { Rank: 1 } array => CopyItems((IList)array.Clone()),
-        IList list and not Array => CopyItems((IList)Activator.CreateInstance(list.GetType(), list)!),
+        Array grid => grid.Clone(),
+        IList list => CopyItems((IList)Activator.CreateInstance(list.GetType(), list)!),
         IDictionary table => CopyTable(table),
         _ when DataMember.IsRecord(value.GetType()) => CopyData(value, Activator.CreateInstance(value.GetType())!),
         _ => value,

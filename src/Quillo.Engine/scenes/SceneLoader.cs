@@ -44,7 +44,7 @@ public sealed class SceneLoader(World world)
             {
                 Advance(load);
             }
-            catch (ContentException fault)
+            catch (Exception fault)
             {
                 load.Progress = 1;
                 Log.Exception(fault);
