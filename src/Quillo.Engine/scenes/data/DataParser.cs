@@ -31,6 +31,10 @@ public sealed class DataParser
         {
             throw reader.Error("a bracket is not closed");
         }
+        catch (ArgumentOutOfRangeException)
+        {
+            throw reader.Error("an escape stands for no character");
+        }
     }
 
     private DataNode ReadDocument()
