@@ -25,6 +25,7 @@ public sealed class World : IDisposable
         Scenes = new SceneLoader(this);
         Templates = new TemplateCache(this);
         Physics = new PhysicsSpace(this);
+        Ui = new UiLayer(this);
         Web = new WebClient(host.Network);
         Movies = new MoviePlayer(this);
     }
@@ -40,6 +41,7 @@ public sealed class World : IDisposable
     public SceneLoader Scenes { get; }
     public TemplateCache Templates { get; }
     public PhysicsSpace Physics { get; }
+    public UiLayer Ui { get; }
     public WebClient Web { get; }
 
     public MoviePlayer Movies { get; }
@@ -90,6 +92,7 @@ public sealed class World : IDisposable
         Input.BeginFrame();
         Web.FinishRequests();
         Scenes.ApplyChanges();
+        Ui.Dispatch();
         Components.RunFrame();
         Routines.Advance(Frame);
         Tweens.Advance();

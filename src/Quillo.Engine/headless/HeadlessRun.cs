@@ -116,8 +116,9 @@ public class HeadlessRun : IDisposable
     public Vector2 ToScreen(Vector2 point) => MainCamera.WorldToScreen(point.AtZ());
 
     /// <summary>Where a player would aim at the object.</summary>
-    public static Vector2 MiddleOf(SceneObject obj) =>
-        (obj.Collider?.WorldCenter ?? obj.ToWorldPoint((obj.Visual?.Bounds.Center ?? default).AtZ())).XY();
+    public static Vector2 MiddleOf(SceneObject obj) => obj.GetUpwards<Canvas>() is { } canvas && obj.World.MainCamera is { } camera
+        ? camera.ScreenToWorld(canvas.ToScreen(obj)).XY()
+        : (obj.Collider?.WorldCenter ?? obj.ToWorldPoint((obj.Visual?.Bounds.Center ?? default).AtZ())).XY();
 
     public void Dispose()
     {

@@ -12,6 +12,8 @@ public sealed partial class SceneObject
     /// <summary>The object's first collider, if it has any.</summary>
     public Collider? Collider { get; private set; }
 
+    internal Canvas? Canvas { get; private set; }
+
     internal List<Component> ComponentList => components;
 
     public T Add<T>() where T : Component, new() => Add(new T());
@@ -29,6 +31,7 @@ public sealed partial class SceneObject
         components.Add(component);
         Visual ??= component as Visual;
         Collider ??= component as Collider;
+        Canvas ??= component as Canvas;
         component.Refresh();
         return component;
     }
@@ -100,7 +103,7 @@ public sealed partial class SceneObject
     internal void Detach(Component component)
     {
         components.Remove(component);
-        (Visual, Collider) = (Get<Visual>(), Get<Collider>());
+        (Visual, Collider, Canvas) = (Get<Visual>(), Get<Collider>(), Get<Canvas>());
     }
 
     private void Collect<T>(List<T> found, bool includeInactive) where T : class

@@ -19,6 +19,11 @@ public sealed class DrawList
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
 
+    /// <summary>The pixels outside which triangles are cut off as they are added.</summary>
+    internal Rect? Window { get; set; }
+
+    private static ReadOnlySpan<int> Fan => [0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 5, 0, 5, 6, 0, 6, 7, 0, 7, 8, 0, 8, 9];
+
     public void Reset(Vector2 size, Color background)
     {
         (Size, Background) = (size, background);
@@ -37,7 +42,6 @@ public sealed class DrawList
     public void AddSector(Texture? texture, Rect bounds, Rect uv, float fill, in Matrix4x4 toPixels, Color color)
     {
         const int Eighths = 8;
-        ReadOnlySpan<int> fan = [0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 5, 0, 5, 6, 0, 6, 7, 0, 7, 8, 0, 8, 9];
         Span<Vector3> points = stackalloc Vector3[Eighths + 2];
         Span<Vector2> uvs = stackalloc Vector2[Eighths + 2];
 
@@ -49,7 +53,7 @@ public sealed class DrawList
             var onEdge = ray / (2 * Math.Max(Math.Abs(ray.X), Math.Abs(ray.Y)));
             (points[i + 1], uvs[i + 1]) = ((bounds.Center + bounds.Size * onEdge).AtZ(), uv.Center + uv.Size * onEdge);
         }
-        AddTriangles(texture, points[..(wedges + 2)], uvs, fan[..(wedges * 3)], toPixels, color);
+        AddTriangles(texture, points[..(wedges + 2)], uvs, Fan[..(wedges * 3)], toPixels, color);
     }
 
     /// <summary>Adds the triangles unless they are transparent, flat or off the screen.</summary>
@@ -69,10 +73,28 @@ public sealed class DrawList
             vertices.Add(new Vertex(pixel, color, Vector2.Clamp(uvs[i] with { Y = 1 - uvs[i].Y }, Vector2.Zero, Vector2.One)));
         }
 
-        if (Vector2.LessThanAll(Vector2.Max(min, Vector2.Zero), Vector2.Min(max, Size)))
+        var visible = Window ?? new Rect(Vector2.Zero, Size);
+        if (!Vector2.LessThanAll(Vector2.Max(min, visible.Min), Vector2.Min(max, visible.Max)))
+            CollectionsMarshal.SetCount(vertices, first);
+        else if (Window is null || (visible.Contains(min) && visible.Contains(max)))
             AddIndices(texture, first, triangles);
         else
-            CollectionsMarshal.SetCount(vertices, first);
+            AddClipped(texture, first, triangles, visible);
+    }
+
+    private void AddClipped(Texture? texture, int firstVertex, ReadOnlySpan<int> triangles, Rect window)
+    {
+        Span<Vertex> polygon = stackalloc Vertex[TriangleClipper.MostCorners];
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            for (var corner = 0; corner < 3; corner++)
+                polygon[corner] = vertices[firstVertex + triangles[i + corner]];
+            var corners = TriangleClipper.Clip(polygon, window);
+            if (corners < 3)
+                continue;
+            AddIndices(texture, vertices.Count, Fan[..((corners - 2) * 3)]);
+            vertices.AddRange(polygon[..corners]);
+        }
     }
 
     private void AddIndices(Texture? texture, int firstVertex, ReadOnlySpan<int> triangles)

@@ -1,0 +1,8 @@
+namespace Quillo.Engine;
+
+public enum TextVAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}
