@@ -93,6 +93,7 @@ public sealed class World : IDisposable
         Web.FinishRequests();
         Scenes.ApplyChanges();
         Ui.Dispatch();
+        Physics.Advance();
         Components.RunFrame();
         Routines.Advance(Frame);
         Tweens.Advance();
@@ -134,6 +135,7 @@ public sealed class World : IDisposable
         using var scope = Enter();
         Movies.Close();
         DestroyEverything();
+        Physics.DropEmptySimulations();
         Web.Dispose();
     }
 

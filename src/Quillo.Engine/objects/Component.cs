@@ -79,6 +79,15 @@ public abstract class Component : Entity
 
     protected internal virtual void OnFrame() { }
 
+    /// <summary>Before each physics tick, on an object with a <see cref="Body"/>.</summary>
+    protected internal virtual void OnPhysicsTick() { }
+
+    /// <summary>A collider of the object, or of its body, has come to touch another. One of the two must belong to a body.</summary>
+    protected internal virtual void OnContactBegin(Contact contact) { }
+
+    /// <summary>In each later tick, for as long as the two touch.</summary>
+    protected internal virtual void OnContactStay(Contact contact) { }
+
     protected virtual void OnDisabled() { }
 
     protected virtual void OnDestroyed() { }

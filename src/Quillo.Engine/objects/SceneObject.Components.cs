@@ -14,6 +14,9 @@ public sealed partial class SceneObject
 
     internal Canvas? Canvas { get; private set; }
 
+    /// <summary>What lets physics move this object, if anything does.</summary>
+    public Body? Body { get; private set; }
+
     internal List<Component> ComponentList => components;
 
     public T Add<T>() where T : Component, new() => Add(new T());
@@ -32,6 +35,7 @@ public sealed partial class SceneObject
         Visual ??= component as Visual;
         Collider ??= component as Collider;
         Canvas ??= component as Canvas;
+        Body ??= component as Body;
         component.Refresh();
         return component;
     }
@@ -103,7 +107,18 @@ public sealed partial class SceneObject
     internal void Detach(Component component)
     {
         components.Remove(component);
-        (Visual, Collider, Canvas) = (Get<Visual>(), Get<Collider>(), Get<Canvas>());
+        (Visual, Collider, Canvas, Body) = (Get<Visual>(), Get<Collider>(), Get<Canvas>(), Get<Body>());
+    }
+
+    /// <summary>Calls the object's own running components, whatever the calls do to it.</summary>
+    internal void CallRunning<TArgument>(TArgument argument, Action<Component, TArgument> call)
+    {
+        using var receivers = PooledList<Component>.CopyOf(components);
+        foreach (var receiver in receivers.Items)
+        {
+            if (receiver.IsRunning)
+                Guard.Run(receiver, argument, call);
+        }
     }
 
     private void Collect<T>(List<T> found, bool includeInactive) where T : class

@@ -216,6 +216,6 @@ public sealed partial class SceneObject : Entity
         DropOwnClock();
         ChildList.Clear();
         components.Clear();
-        (Visual, Collider) = (null, null);
+        (Visual, Collider, Body) = (null, null, null);
     }
 }

@@ -6,6 +6,8 @@ public sealed class BoxCollider : Collider
     [Data]
     public Vector3 Size { get; set; }
 
+    internal override Hull Hull => new(Vector3.Abs(Size * Obj.Scale) / 2, 0);
+
     protected override void OnCreated()
     {
         if (Size != Vector3.Zero)
@@ -19,7 +21,7 @@ public sealed class BoxCollider : Collider
         var unturn = Quaternion.Conjugate(Obj.Rotation);
         var origin = Vector3.Transform(ray.Origin - WorldCenter, unturn);
         var direction = Vector3.Transform(ray.Direction, unturn);
-        var half = Vector3.Abs(Size * Obj.Scale) / 2;
+        var half = Hull.Half;
         if (Enter(origin, direction, half + new Vector3(radius)) is not var (near, far))
             return null;
         return radius > 0 ? Approach(new Ray(origin, direction), half, radius, near, far) : near;

@@ -8,6 +8,8 @@ public sealed class SphereCollider : Collider
 
     public float WorldRadius => Radius * Math.Max(Math.Abs(Obj.Scale.X), Math.Abs(Obj.Scale.Y));
 
+    internal override Hull Hull => new(Vector3.Zero, WorldRadius);
+
     protected override void OnCreated()
     {
         if (Radius != 0)

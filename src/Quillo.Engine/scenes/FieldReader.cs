@@ -29,6 +29,8 @@ internal sealed class FieldReader(ContentLibrary content, SceneObject owner, Sce
 
     private static object? ReadPlain(Type type, DataNode value) => type switch
     {
+        { IsEnum: true } when value is DataList flags && type.IsDefined(typeof(FlagsAttribute), inherit: false) =>
+            Enum.ToObject(type, flags.Aggregate(0, (all, flag) => all | (int)flag.AsEnum(type))),
         { IsEnum: true } => value.AsEnum(type),
         _ when type == typeof(string) => value.AsText(),
         _ when type == typeof(bool) => value.AsBool(),
