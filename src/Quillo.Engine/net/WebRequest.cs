@@ -24,6 +24,8 @@ public sealed class WebRequest : IDisposable
     /// <summary>For a routine to wait on.</summary>
     public Wait Done => Wait.Until(() => IsDone);
 
+    internal Action? OnDone { get; set; }
+
     public void Dispose() => cancellation.Cancel();
 
     internal bool TryFinish()

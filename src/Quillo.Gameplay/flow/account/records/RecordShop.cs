@@ -1,0 +1,7 @@
+namespace Quillo.Gameplay;
+
+public sealed class RecordShop
+{
+    public string? id;
+    public Money? cost;
+}

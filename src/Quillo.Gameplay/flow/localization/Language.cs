@@ -1,0 +1,9 @@
+namespace Quillo.Gameplay;
+
+public enum Language
+{
+    Unknown,
+    Russian,
+    Ukrainian,
+    English,
+}

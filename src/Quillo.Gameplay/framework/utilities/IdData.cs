@@ -1,0 +1,3 @@
+namespace Quillo.Gameplay;
+
+public record struct IdData(int id, float time);
