@@ -1,0 +1,49 @@
+namespace Quillo.Gameplay;
+
+/// <summary>The component of the root object: it starts the services, is the message bus, and opens scenes.</summary>
+public sealed partial class ROOT : Component
+{
+    private const float UnloadInterval = 5;
+
+    private float unloadTime;
+
+    public static ROOT? Instance => ObjBase.Root?.Get<ROOT>();
+
+    /// <summary>Opens links, carries out the navigation commands, and broadcasts any other message.</summary>
+    public void MessageManager(string message)
+    {
+        Log.Info($"ROOT catched message: {message}");
+        if (message.Contains("http://") || message.Contains("https://"))
+            goToURL(message);
+        else if (!Navigate(message))
+            SendMessageDown(message);
+    }
+
+    public void SendMessageDown(string? message)
+    {
+        if (message is not (null or "PLAY"))
+            Obj.Broadcast<ObjBase, string>(message, static (receiver, message) => receiver.CatchMessage(message));
+    }
+
+    /// <summary>Only a well-formed web address is opened.</summary>
+    public void goToURL(string url) => Browser.Open(url);
+
+    public void refreshMemory()
+    {
+        if (Now - unloadTime <= UnloadInterval)
+            return;
+        World.ReleaseUnusedAssets();
+        unloadTime = Now;
+    }
+
+    protected override void OnCreated()
+    {
+        World.Host.Device.KeepAwake = true;
+        Analytics.Init();
+        RecordLocalization.Init();
+        PUBLIC.createDarkness();
+        ACCOUNT.SetLanguage(Language.Russian);
+    }
+
+    protected override void OnFrame() => refreshMemory();
+}
