@@ -1,0 +1,54 @@
+namespace Quillo.Desktop;
+
+/// <summary>Turns draw lists into pixels on an SDL renderer, be it a window's or a screenshot's.</summary>
+internal sealed unsafe class Painter
+{
+    private readonly SDL_Renderer* renderer;
+    private readonly TextureCache textures;
+    private readonly SoftwareTriangles? software;
+
+    /// <param name="zoom">How many times its size a list is drawn. Only the software renderer can zoom.</param>
+    public Painter(SDL_Renderer* renderer, TextureCache textures, int zoom = 1)
+    {
+        this.renderer = renderer;
+        this.textures = textures;
+        software = SDL_GetRendererName(renderer) == "software" ? new SoftwareTriangles(zoom) : null;
+        SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND);
+        SDL_SetRenderTextureAddressMode(
+            renderer, SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP, SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP);
+    }
+
+    /// <summary>Draws the list in the <paramref name="screen"/> part of the target, with black round it.</summary>
+    public void Paint(DrawList list, SDL_Rect screen)
+    {
+        textures.Prepare(renderer, list);
+        Clear(screen, list.Background);
+        foreach (var batch in list.Batches)
+        {
+            var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
+            if (software is null)
+                Draw(batch.Texture, list.Vertices, indices);
+            else
+                Draw(batch.Texture, software.Prepare(list.Vertices, indices), indices: []);
+        }
+    }
+
+    private void Clear(SDL_Rect screen, Color background)
+    {
+        SDL_SetRenderViewport(renderer, &screen);
+        SDL_SetRenderDrawColorFloat(renderer, 0, 0, 0, 1);
+        SDL_RenderClear(renderer);
+        if (background == Color.Black)
+            return;
+        SDL_SetRenderDrawColorFloat(renderer, background.R, background.G, background.B, 1);
+        SDL_RenderFillRect(renderer, null);
+    }
+
+    private void Draw(Texture? texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        // The engine's vertices are laid out as SDL's are.
+        fixed (Vertex* firstVertex = vertices)
+        fixed (int* firstIndex = indices)
+            SDL_RenderGeometry(renderer, textures[texture], (SDL_Vertex*)firstVertex, vertices.Length, firstIndex, indices.Length);
+    }
+}
