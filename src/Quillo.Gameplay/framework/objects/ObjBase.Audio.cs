@@ -15,6 +15,9 @@ public partial class ObjBase
     /// <summary>The sound effects that were started lately, by any object.</summary>
     public static IReadOnlyList<AudioData>? audioList => Shared.RecentSounds is { Count: > 0 } sounds ? sounds : null;
 
+    /// <summary>Makes the controls of the interface canvases follow <see cref="mute"/>.</summary>
+    public static void ShareMuteWithInterface() => World.Current.Ui.IsMuted = static () => mute;
+
     public static AudioSource? PlayAudio(SceneObject? obj, AudioClip? clip) => obj.OrNull()?.GetOrAdd<ObjBase>().playAudio(clip);
 
     public static bool HasAudio(AudioClip? clip)

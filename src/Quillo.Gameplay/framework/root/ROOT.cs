@@ -39,6 +39,7 @@ public sealed partial class ROOT : Component
     protected override void OnCreated()
     {
         World.Host.Device.KeepAwake = true;
+        ObjBase.ShareMuteWithInterface();
         Analytics.Init();
         RecordLocalization.Init();
         PUBLIC.createDarkness();

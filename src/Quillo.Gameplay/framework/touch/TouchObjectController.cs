@@ -41,7 +41,9 @@ public sealed class TouchObjectController : Component
 
     public float slideSize() => slide.Length();
 
-    public string? getTouchState() => Input.Touches.Count > 0 ? TOUCH_FINGER : Input.MouseHeld ? TOUCH_MOUSE : null;
+    /// <summary>A press that began on an interface canvas is no touch of the scene's.</summary>
+    public string? getTouchState() =>
+        World.Ui.HasPointer ? null : Input.Touches.Count > 0 ? TOUCH_FINGER : Input.MouseHeld ? TOUCH_MOUSE : null;
 
     public Vector2 getTouchPointScreen() => getTouchState() switch
     {
