@@ -11,6 +11,9 @@ public sealed class Rng(int seed)
     /// <summary>Between the two ends, in either order.</summary>
     public float Range(float a, float b) => float.Lerp(a, b, (float)random.NextDouble());
 
+    /// <summary>Between the two corners, each axis drawn by itself.</summary>
+    public Vector2 Range(Vector2 a, Vector2 b) => new(Range(a.X, b.X), Range(a.Y, b.Y));
+
     /// <summary>One of the items, or the default value when there are none.</summary>
     public T? Pick<T>(IReadOnlyList<T>? items) => items is { Count: > 0 } ? items[Range(0, items.Count)] : default;
 

@@ -3,6 +3,18 @@ namespace Quillo.Gameplay;
 // A missing or destroyed object is nothing to do, and an empty result is null.
 public partial class ObjBase
 {
+    /// <summary>The topmost ancestor below the root object: the parent for what must not follow this object, but must leave with it.</summary>
+    protected SceneObject OwningPage
+    {
+        get
+        {
+            var page = Obj;
+            while (page.Parent is { } parent && parent != Root)
+                page = parent;
+            return page;
+        }
+    }
+
     public static SceneObject? findWithNameDeep(SceneObject? obj, string? name) => obj?.Find(name);
 
     /// <summary>Every descendant of that name that does not lie under another such.</summary>
@@ -43,4 +55,13 @@ public partial class ObjBase
     public void Delete() => Obj.Destroy();
 
     public void delete() => Delete();
+
+    /// <summary>The active object that the scene has named to this component, wherever it is. Its absence is logged as an error.</summary>
+    protected SceneObject? FindNamed(string? name)
+    {
+        var found = name is null ? null : World.Find(name);
+        if (found is null)
+            Log.Error($"{this}: no active object is named \"{name}\"");
+        return found;
+    }
 }

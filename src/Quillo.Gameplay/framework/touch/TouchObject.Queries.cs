@@ -62,7 +62,8 @@ public partial class TouchObject
         return (Camera.Main?.Obj.Position.XY() ?? default) + (point - middle) * getRate();
     }
 
-    private static TouchObjectController EnsureController() =>
+    /// <summary>Starts the polling of touches, for those who ask about them without being touch objects.</summary>
+    internal static TouchObjectController EnsureController() =>
         touchObjectController ?? (Shared.Controller = new SceneObject("TOUCH_OBJECT_CONROLLER").Add<TouchObjectController>());
 
     private sealed class Statics
