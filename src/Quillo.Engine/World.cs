@@ -130,9 +130,19 @@ public sealed class World : IDisposable
     /// <summary>The components of that type on active objects, in tree order.</summary>
     public T[] FindAll<T>() where T : class => [.. RootList.SelectMany(root => root.GetInTree<T>())];
 
+    /// <summary>Tells every <see cref="IAppListener"/> that the window has been minimised, or brought back.</summary>
+    public void NotifyPause(bool paused)
+    {
+        using var scope = Enter();
+        foreach (var listener in FindAll<IAppListener>())
+            Guard.Run(() => listener.OnAppPause(paused));
+    }
+
     public void Dispose()
     {
         using var scope = Enter();
+        foreach (var listener in FindAll<IAppListener>())
+            Guard.Run(listener.OnAppQuit);
         Movies.Close();
         DestroyEverything();
         Physics.DropEmptySimulations();

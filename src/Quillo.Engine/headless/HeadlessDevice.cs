@@ -7,6 +7,7 @@ public sealed class HeadlessDevice : IDevice
     public string Model => "Headless";
     public string Language { get; set; } = "ru";
     public DateTime UtcNow { get; set; } = new(2026, 6, 15, 12, 0, 0, DateTimeKind.Utc);
+    public DateTime LocalNow => UtcNow;
     public bool KeepAwake { get; set; }
     public bool TextInput { get; set; }
     public string Clipboard { get; set; } = "";

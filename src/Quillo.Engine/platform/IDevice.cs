@@ -12,6 +12,8 @@ public interface IDevice
 
     DateTime UtcNow { get; }
 
+    DateTime LocalNow => UtcNow.ToLocalTime();
+
     bool KeepAwake { get; set; }
 
     /// <summary>Whether typed text is wanted. On a tablet this raises the keyboard.</summary>

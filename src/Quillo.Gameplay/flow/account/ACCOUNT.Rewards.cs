@@ -12,6 +12,7 @@ public sealed partial class ACCOUNT
     {
         Record.money = money.Add(Record.money);
         Save();
+        ROOT.Instance?.MessageManager(MESSAGE_CHANGED);
     }
 
     public static void DecMoney(Money money) => AddMoney(new Money { ingame = -money.ingame, real = -money.real, special = -money.special });

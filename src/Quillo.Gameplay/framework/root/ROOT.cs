@@ -44,6 +44,7 @@ public sealed partial class ROOT : Component
         RecordLocalization.Init();
         PUBLIC.createDarkness();
         ACCOUNT.SetLanguage(Language.Russian);
+        Obj.Add<NotificationsManager>();
     }
 
     protected override void OnFrame() => refreshMemory();

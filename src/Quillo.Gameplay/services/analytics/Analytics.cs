@@ -22,7 +22,7 @@ public sealed class Analytics : Component
     public static void Init()
     {
         if (Instance is null)
-            State.Instance = (World.Current.Find("Root") ?? new SceneObject("Root")).GetOrAdd<Analytics>();
+            State.Instance = ObjBase.initROOT().GetOrAdd<Analytics>();
     }
 
     public static void Close() => Instance?.SendBufferEvents();
