@@ -1,0 +1,89 @@
+using System.Text;
+
+namespace Quillo.Gameplay.Tests;
+
+public class LocalizationTests
+{
+    private const string TablePath = "/resources/zozu.brumbelton.quillo/zozu.brumbelton.quillo.localizations.json";
+
+    [Fact]
+    public void With_no_web_host_the_table_is_ready_at_once_and_a_late_subscriber_still_hears_of_it()
+    {
+        using var run = new HeadlessRun(GameContent.Packaged);
+        var calls = 0;
+        RecordLocalization.Init();
+        RecordLocalization.onReady += () => calls++;
+        Assert.True(RecordLocalization.IsReady);
+
+        RecordLocalization.Init();
+        run.Step(3);
+        Assert.Equal(1, calls);
+        Assert.Equal(3, RecordLocalization.languages!.Count);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"list":[null,{},{"key":"time","en":"time","ua":"","ru":"время"},{"key":"push-level","en":"---"}]}""")]
+    public void Every_key_has_three_texts_whatever_an_older_version_stored(string stored)
+    {
+        using var run = new HeadlessRun(GameContent.Packaged);
+        run.Files.Write(RecordLocalization.FileName, Encoding.UTF8.GetBytes(stored));
+        RecordLocalization.Init();
+
+        Assert.True(RecordLocalization.HasStringLoc("txt_your_age"));
+        Assert.All(RecordLocalization.strs, entry =>
+        {
+            var found = RecordLocalization.getStringLoc(entry.key);
+            Assert.Equal(entry.key, found.key);
+            Assert.DoesNotContain(found.getStringSet(), text => text is null or "" or "---");
+        });
+    }
+
+    [Theory]
+    [InlineData("TIME", "ВРЕМЯ")]
+    [InlineData("avbl_lngs", "русский")]
+    [InlineData("missed", "пропущено")]
+    [InlineData("You missed", "Вам не хватает")]
+    [InlineData("Time", "Time")]
+    public void Lookup_goes_by_key_by_case_and_by_english_text(string key, string expected)
+    {
+        using var run = new GameplayRun();
+        Assert.Equal(expected, RecordLocalization.getStringLoc(key).ru);
+    }
+
+    [Fact]
+    public void A_downloaded_text_wins_and_outlasts_a_host_that_goes_bad()
+    {
+        var files = new MemoryFiles();
+        foreach (var answer in new[] { """{"list":[{"key":"sec","ru":"с"}]}""", "<html>", null })
+        {
+            using var run = new HeadlessRun(GameContent.Packaged, adjust: host => host with { Files = files });
+            GameSettings.Current = new GameSettings { WebHost = "games.example" };
+            if (answer is not null)
+                run.Network.Answers[TablePath] = Encoding.UTF8.GetBytes(answer);
+
+            RecordLocalization.Init();
+            Assert.False(RecordLocalization.IsReady);
+            Assert.Equal($"https://games.example{TablePath}?{FileTime.Now}", run.Network.Requested.Single().ToString());
+            run.WaitUntil(() => RecordLocalization.IsReady);
+            Assert.Equal("{sec, с, сек}", RecordLocalization.getStringLoc("sec").ToString());
+        }
+    }
+
+    [Fact]
+    public void A_label_follows_the_language_and_keeps_what_its_handler_makes_of_it()
+    {
+        using var run = new GameplayRun();
+        var label = run.Load<TextLocalized>("- { UiText: { text: txt_i_agree }, TextLocalized: {} }");
+        Assert.Equal("я согласен", label.Text!.Text);
+
+        var changes = 0;
+        label.onChanged += (text, _) => label.Text.Text = $"{text} {++changes}";
+        ACCOUNT.SetLanguage(Language.English);
+        run.Step(3);
+        Assert.Equal("I agree 1", label.Text.Text);
+
+        label.Key = "txt_day";
+        Assert.Equal("day 2", label.Text.Text);
+    }
+}
