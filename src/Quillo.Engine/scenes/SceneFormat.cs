@@ -17,5 +17,6 @@ public sealed class SceneFormat(Func<string, Type?> findComponent, IReadOnlyDict
     /// <summary>A key that begins with a capital names a component. A suffix, as in "ObjectFade.2", lets an object have two of a kind.</summary>
     internal static bool IsComponent(string key) => key is [>= 'A' and <= 'Z', ..];
 
-    internal Type? FindComponent(string key) => key.Split('.')[0] is var name && name.All(char.IsAsciiLetterOrDigit) ? findComponent(name) : null;
+    internal Type? FindComponent(string key) =>
+        key.Split('.')[0] is var name && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '_') ? findComponent(name) : null;
 }

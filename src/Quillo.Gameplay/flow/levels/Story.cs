@@ -60,9 +60,10 @@ internal static class Story
         required_time = hours * 3600,
     };
 
-    private static RecordLevel Level(JsonElement texts, string number, string? video = null, (int Gold, int Silver, int Copper) times = default)
+    private static RecordLevel Level(JsonElement texts, string number, string? video = null, (int, int, int) times = default)
     {
         var id = $"scene-{number}";
+        var (gold, silver, copper) = times;
         var entry = Entry(texts, id);
         var voice = $"scene{number.ToLowerInvariant()}-text";
         return new RecordLevel
@@ -78,9 +79,9 @@ internal static class Story
             audio_finish = $"{voice}-finish",
             audio_fail = $"{voice}-fail",
             video = video,
-            timeGold = times.Gold,
-            timeSilver = times.Silver,
-            timeCooper = times.Copper,
+            timeGold = gold,
+            timeSilver = silver,
+            timeCooper = copper,
         };
     }
 

@@ -9,8 +9,9 @@ public class JsonStoreClass
 
     /// <summary>Saving null deletes the file.</summary>
     /// <exception cref="IOException">The record could not be converted or written.</exception>
-    public static void SaveToJson(object? obj, string fileName, bool encrypted = false) => StoreFile.Save(
-        obj, FileNamePath(fileName), record => encrypted ? CodeString(RecordJson.Write(record)) : RecordJson.Write(record, breakLines: true));
+    public static void SaveToJson(object? obj, string fileName, bool encrypted = false) =>
+        StoreFile.Save(obj, FileNamePath(fileName), record =>
+            encrypted ? CodeString(RecordJson.Write(record)) : RecordJson.Write(record, breakLines: true));
 
     public static T? LoadFromJson<T>(string fileName, bool encrypted = false) where T : class =>
         (T?)StoreFile.Load(FileNamePath(fileName), encrypted, ParseJson<T>);

@@ -50,8 +50,9 @@ public static partial class PUBLIC
     public static Vector2 getSpriteSize(SceneObject? obj) => obj?.Get<SpriteTextureMap2D>()?.getSize() ?? default;
 
     /// <summary>The size of the object's sphere collider, else of its box collider, else of its sprite.</summary>
-    public static Vector3 getObjectSize(SceneObject? obj) =>
-        obj?.Get<SphereCollider>() is { } sphere ? new Vector3(2 * sphere.Radius) : obj?.Get<BoxCollider>()?.Size ?? getSpriteSize(obj).AtZ();
+    public static Vector3 getObjectSize(SceneObject? obj) => obj?.Get<SphereCollider>() is { } sphere
+        ? new Vector3(2 * sphere.Radius)
+        : obj?.Get<BoxCollider>()?.Size ?? getSpriteSize(obj).AtZ();
 
     /// <summary>Puts <paramref name="insertStr"/> in place of the first splitter, and drops everything from the second on.</summary>
     public static string insertString(string str, char splitterChar, string? insertStr) =>

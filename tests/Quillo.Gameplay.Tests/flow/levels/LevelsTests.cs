@@ -11,7 +11,8 @@ public class LevelsTests
             Assert.NotNull(GameContent.Packaged.FindSprite(level.pic));
             foreach (var voice in new[] { level.audio_intro, level.audio_finish, level.audio_fail })
                 Assert.NotNull(GameContent.Packaged.FindSound($"sounds/{voice}"));
-            foreach (var text in new[] { level.txt_title, level.txt_intro, level.txt_finish, level.txt_fail, LEVELS.GetQuest(level)!.txt_title })
+            var quest = LEVELS.GetQuest(level)!;
+            foreach (var text in new[] { level.txt_title, level.txt_intro, level.txt_finish, level.txt_fail, quest.txt_title })
                 Assert.DoesNotContain(text.getStringSet(), string.IsNullOrEmpty);
         });
     }
