@@ -18,5 +18,5 @@ public sealed class SceneFormat(Func<string, Type?> findComponent, IReadOnlyDict
     internal static bool IsComponent(string key) => key is [>= 'A' and <= 'Z', ..];
 
     internal Type? FindComponent(string key) =>
-        key.Split('.')[0] is var name && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '_') ? findComponent(name) : null;
+        key.Split('.')[0] is var name && name.All(c => char.IsAsciiLetterOrDigit(c) || c == '_') ? findComponent(name) : null;
 }

@@ -15,7 +15,8 @@ public sealed partial class ACCOUNT
         ROOT.Instance?.MessageManager(MESSAGE_CHANGED);
     }
 
-    public static void DecMoney(Money money) => AddMoney(new Money { ingame = -money.ingame, real = -money.real, special = -money.special });
+    public static void DecMoney(Money money) =>
+        AddMoney(new Money { ingame = -money.ingame, real = -money.real, special = -money.special });
 
     public static int GetMoney(int money, int stars, int starsLast) =>
         stars > starsLast ? GetItemCount(money, stars, starsLast) : Math.Max(1, money * stars / 10);

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Quillo.Gameplay;
 
-/// <summary>Keeps a casual reader from editing a file by hand: ASCII with a random byte after each, in Base64. It hides no secret.</summary>
+/// <summary>Keeps a casual reader from editing a file: ASCII with a random byte after each, in Base64. It hides no secret.</summary>
 internal static class ScrambledText
 {
     public static string Encode(string text)

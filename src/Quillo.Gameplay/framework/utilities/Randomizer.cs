@@ -9,7 +9,7 @@ public sealed class Randomizer
 
     public Randomizer(int count) : this(0, count) { }
 
-    /// <summary>From <paramref name="minValue"/> up to but not including <paramref name="maxValue"/>; only 0 if that is no number.</summary>
+    /// <summary>From <paramref name="minValue"/> up to but not including <paramref name="maxValue"/>; else only 0.</summary>
     public Randomizer(int minValue, int maxValue)
     {
         (this.minValue, this.maxValue) = minValue < maxValue ? (minValue, maxValue) : (0, 1);
