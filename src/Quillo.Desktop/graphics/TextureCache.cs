@@ -5,13 +5,12 @@ internal sealed unsafe class TextureCache : IGraphics, IDisposable
 {
     // Up to here, stretching a pixel a unit over the screen does not show.
     private const int TallestPlainScreen = 850;
+    private const int SpentBytesWorthCollecting = 4 << 20;
 
     private readonly Dictionary<Texture, Upload> uploaded = [];
     private readonly Dictionary<Texture, Task<Pixels>> decoding = [];
     private bool dense;
-
-    /// <summary>Whether pictures are still on their way.</summary>
-    public bool IsDecoding => decoding.Count > 0;
+    private long spentBytes;
 
     public SDL_Texture* this[Texture? texture] => texture is null ? null : (SDL_Texture*)uploaded[texture].Handle;
 
@@ -48,6 +47,15 @@ internal sealed unsafe class TextureCache : IGraphics, IDisposable
             BringUpToDate(renderer, early);
     }
 
+    /// <summary>Once a scene's pictures are all in, frees their decoded pixels: a game that makes no garbage would keep them for good.</summary>
+    public void GiveMemoryBack()
+    {
+        if (spentBytes < SpentBytesWorthCollecting || decoding.Count > 0)
+            return;
+        spentBytes = 0;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
     /// <summary>Releases everything. Whatever is drawn afterwards is loaded anew.</summary>
     public void Dispose()
     {
@@ -79,7 +87,12 @@ internal sealed unsafe class TextureCache : IGraphics, IDisposable
     private void BringUpToDate(SDL_Renderer* renderer, Texture texture)
     {
         if (decoding.Remove(texture, out var task))
-            Store(renderer, texture, task.GetAwaiter().GetResult(), version: 0);
+        {
+            var pixels = task.GetAwaiter().GetResult();
+            Store(renderer, texture, pixels, version: 0);
+            spentBytes += pixels.Rgba.Length;
+        }
+
         if (uploaded[texture].Version != texture.Version)
             Store(renderer, texture, texture.Decode(dense), texture.Version);
     }
