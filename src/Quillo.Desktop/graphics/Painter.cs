@@ -29,7 +29,7 @@ internal sealed unsafe class Painter
             if (software is null)
                 Draw(batch.Texture, list.Vertices, indices);
             else
-                Draw(batch.Texture, software.Prepare(list.Vertices, indices), indices: []);
+                DrawOneByOne(batch.Texture, software.Prepare(list.Vertices, indices));
         }
     }
 
@@ -42,6 +42,13 @@ internal sealed unsafe class Painter
             return;
         SDL_SetRenderDrawColorFloat(renderer, background.R, background.G, background.B, 1);
         SDL_RenderFillRect(renderer, null);
+    }
+
+    // Given several, the software renderer looks for pairs that make a rectangle, and takes some for one that do not.
+    private void DrawOneByOne(Texture? texture, ReadOnlySpan<Vertex> triangles)
+    {
+        for (var i = 0; i < triangles.Length; i += 3)
+            Draw(texture, triangles.Slice(i, 3), indices: []);
     }
 
     private void Draw(Texture? texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)

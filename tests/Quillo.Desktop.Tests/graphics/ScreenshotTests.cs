@@ -15,7 +15,7 @@ public class ScreenshotTests
     {
         using var run = new HeadlessRun(GameContent.Packaged, adjust: host => host with { Screen = new Screen(160, 120) });
         run.World.Scenes.AddText("""
-            - { name: camera, at: [0, 0, -100], Camera: { Size: 60, Background: "#404040" } }
+            - { name: camera, at: [0, 0, -100], Camera: { size: 60, background: "#404040" } }
             - { name: near, at: [-8, 0, 1], SpriteVisual: {}, alpha: 0.5 }
             - { name: far, at: [-40, 0, 2], SpriteVisual: {} }
             - { name: turned, at: [50, 0, 0], turn: 90, scale: 0.5, SpriteVisual: {}, tint: "#80FFFF" }
