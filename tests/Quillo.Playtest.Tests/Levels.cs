@@ -1,0 +1,15 @@
+namespace Quillo.Playtest.Tests;
+
+/// <summary>Every packaged scene that is a level or could become one, so that a new scene is tested by being there.</summary>
+public static class Levels
+{
+    /// <summary>Mini-games whose rules have no way of losing.</summary>
+    private static readonly string[] Unlosable = [];
+
+    public static IEnumerable<string> Names =>
+        GameContent.Packaged.SceneNames.Where(name => name.StartsWith("scene-") || name.StartsWith("extra-"));
+
+    public static TheoryData<string> All => [.. Names];
+
+    public static TheoryData<string> Losable => [.. Names.Except(Unlosable)];
+}
