@@ -60,8 +60,8 @@ internal sealed class App(Options options)
         var world = new World(host);
         using var scope = world.Enter();
         GameSettings.Current = settings;
-        world.Scenes.Add(options.Scene ?? "main");
+        Launcher.Start(world, options.Scene);
         world.Step(0);
-        return world;
+        return world.Scenes.Current is not null ? world : throw new StartException("the first scene could not be loaded");
     }
 }

@@ -15,15 +15,12 @@ internal sealed unsafe class Display : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+
+        // Merely trying Wayland where there is none prints errors. The user's SDL_VIDEO_DRIVER still comes first.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new SdlException("no display");
-
-        // Rather than fail, SDL falls back on drivers that show nothing.
-        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
-        {
-            SDL_Quit();
-            throw new StartException("no display to open a window on");
-        }
     }
 
     /// <summary>A window that is comfortable on the main display, and fits it.</summary>

@@ -48,7 +48,7 @@ public class CommandLineTests
             WorkingDirectory = AppContext.BaseDirectory,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["SDL_VIDEO_DRIVER"] = "x11", ["DISPLAY"] = null },
+            Environment = { ["SDL_VIDEO_DRIVER"] = OperatingSystem.IsLinux() ? null : "x11", ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
         };
         using var program = Process.Start(start)!;
         var (output, errors) = (program.StandardOutput.ReadToEndAsync(), program.StandardError.ReadToEndAsync());
