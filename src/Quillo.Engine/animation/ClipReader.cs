@@ -7,11 +7,12 @@ internal static class ClipReader
     {
         var clip = node.AsMap().Only("loop", "length", "blend", "tracks");
         Curve[] curves = [.. clip["tracks"]?.AsMap().SelectMany(track => ReadTrack(track.Key, track.Value.AsMap())) ?? []];
+        var length = clip["length"]?.AsFloat() ?? curves.Select(curve => curve.Times[^1]).DefaultIfEmpty().Max();
         return new AnimationClip(name, node.Source, curves)
         {
             Loop = clip["loop"]?.AsBool() ?? false,
             Blend = clip["blend"]?.AsFloat() ?? 0,
-            Length = clip["length"]?.AsFloat() ?? curves.Select(curve => curve.Times[^1]).DefaultIfEmpty().Max(),
+            Length = length >= 0 ? length : throw clip.Error("a clip cannot end before it begins"),
         };
     }
 

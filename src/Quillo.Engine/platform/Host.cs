@@ -12,6 +12,7 @@ public sealed record Host
     public Input Input { get; init; } = new();
     public IAudioOutput? Audio { get; init; }
     public IGraphics? Graphics { get; init; }
+    public IVideoDecoder Video { get; init; } = new FfmpegDecoder();
 
     /// <summary>The same seed and the same input give the same game.</summary>
     public required int Seed { get; init; }

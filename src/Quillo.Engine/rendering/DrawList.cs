@@ -5,6 +5,9 @@ namespace Quillo.Engine;
 /// <summary>One frame as textured, tinted triangles from far to near. This is where the engine ends; reuse one list for every frame.</summary>
 public sealed class DrawList
 {
+    // In pixels. Rasterisers overflow on such a span, which only faulty or hostile data gives.
+    private const float Absurd = 1e6f;
+
     private readonly List<Vertex> vertices = [];
     private readonly List<int> indices = [];
     private readonly List<Batch> batches = [];
@@ -74,7 +77,7 @@ public sealed class DrawList
         }
 
         var visible = Window ?? new Rect(Vector2.Zero, Size);
-        if (!Vector2.LessThanAll(Vector2.Max(min, visible.Min), Vector2.Min(max, visible.Max)))
+        if (!Vector2.LessThanAll(Vector2.Max(min, visible.Min), Vector2.Min(max, visible.Max)) || (max - min).Length() > Absurd)
             CollectionsMarshal.SetCount(vertices, first);
         else if (Window is null || (visible.Contains(min) && visible.Contains(max)))
             AddIndices(texture, first, triangles);

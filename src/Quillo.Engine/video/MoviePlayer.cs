@@ -4,6 +4,7 @@ namespace Quillo.Engine;
 public sealed class MoviePlayer(World game)
 {
     private const string ControlsTemplate = "MOVIE-CONTROLS";
+    private const string DownloadScene = "video-download";
 
     private Action? onEnded;
     private bool soundsAreHeld;
@@ -17,8 +18,9 @@ public sealed class MoviePlayer(World game)
     public Movie? Current { get; private set; }
 
     /// <summary>
-    /// Plays the scene that has the movie's name: "video-0.mp4" is the scene "video-0". The game finishes its frame and gets its next
-    /// one after <paramref name="onEnded"/>. A movie that cannot be played is logged, and ends before this returns.
+    /// Plays the scene that has the movie's name: "video-0.mp4" is the scene "video-0". A web address plays the video there.
+    /// The game finishes its frame and gets its next one after <paramref name="onEnded"/>. An unknown movie is logged, and ends
+    /// before this returns.
     /// </summary>
     public void Play(string name, MovieOptions options, Action? onEnded = null)
     {
@@ -27,7 +29,7 @@ public sealed class MoviePlayer(World game)
 
         this.onEnded = onEnded;
         World = new World(game.Host);
-        Current = Stage(World, Path.GetFileNameWithoutExtension(name), options);
+        Current = Stage(World, name, options);
         if (Current is null)
         {
             Log.Error($"unable to play the movie \"{name}\"");
@@ -63,8 +65,9 @@ public sealed class MoviePlayer(World game)
         (World, Current, onEnded, soundsAreHeld) = (null, null, null, false);
     }
 
-    private static Movie? Stage(World world, string scene, MovieOptions options)
+    private static Movie? Stage(World world, string name, MovieOptions options)
     {
+        var scene = Browser.IsWebAddress(name, out _) ? DownloadScene : Path.GetFileNameWithoutExtension(name);
         if (!world.Content.HasScene(scene))
             return null;
 
@@ -77,6 +80,7 @@ public sealed class MoviePlayer(World game)
             foreach (var root in world.Scenes.Build(scene))
                 root.Enter(stage);
 
+            stage.GetInTree<VideoPlayer>().ForEach(player => player.Url = name);
             var movie = stage.GetInTree<Movie>().FirstOrDefault();
             movie?.Options = options;
             if (options.Controls)
