@@ -10,16 +10,21 @@ public static class DownloadedPicture
     /// <summary>In pixels.</summary>
     public const int LongestSide = 4096;
 
+    // Each scan of a JPEG costs a pass over the whole picture, however few bytes it has.
+    private const int MostScans = 64;
+
     private static ReadOnlySpan<byte> PngMark => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
     private static ReadOnlySpan<byte> JpegMark => [0xFF, 0xD8, 0xFF];
+
+    private static ReadOnlySpan<byte> ScanMark => [0xFF, 0xDA];
 
     /// <summary>A texture of a pixel a unit, or null unless the file is a sound PNG or JPEG of a size that we draw.</summary>
     public static Texture? Decode(string name, byte[]? file)
     {
         try
         {
-            return file is not null && CountPixels(file) > 0 ? new Texture(name, Pixels.Decode(new MemoryStream(file))) : null;
+            return file is not null && CountPixels(file) > 0 ? new Texture(name, Pixels.Decode(new PictureStream(file))) : null;
         }
         catch (Exception)
         {
@@ -32,9 +37,9 @@ public static class DownloadedPicture
     internal static int CountPixels(byte[] file)
     {
         var isPng = file.AsSpan().StartsWith(PngMark);
-        if (!isPng && !file.AsSpan().StartsWith(JpegMark))
+        if (!isPng && (!file.AsSpan().StartsWith(JpegMark) || file.AsSpan().Count(ScanMark) > MostScans))
             return 0;
-        if (ImageInfo.FromStream(new MemoryStream(file)) is not { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } info)
+        if (ImageInfo.FromStream(new PictureStream(file)) is not { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } info)
             return 0;
 
         // A pixel has eight bytes at the most, and the spare column covers what each row adds.

@@ -20,8 +20,9 @@ public sealed class DownloadedPictureTests
         var holdsMoreThanItClaims = Samples.Png(500, 500);
         BinaryPrimitives.WriteInt32BigEndian(holdsMoreThanItClaims.AsSpan(WidthInHeader), 1);
         BinaryPrimitives.WriteInt32BigEndian(holdsMoreThanItClaims.AsSpan(HeightInHeader), 1);
+        byte[] skipsPastItsEnd = [0xFF, 0xD8, 0xFF, 0xE1, 0x40, 0x00, 0, 0];
         Assert.All(
-            new byte[]?[] { null, [], [.. "<html>"u8], [0xFF, 0xD8, 0xFF], Samples.Png()[..40], Samples.Png(4097, 1), holdsMoreThanItClaims },
+            new byte[]?[] { null, [], [.. "<html>"u8], skipsPastItsEnd, Samples.Png()[..40], Samples.Png(4097, 1), holdsMoreThanItClaims },
             file => Assert.Null(DownloadedPicture.Decode("ad", file)));
     }
 }

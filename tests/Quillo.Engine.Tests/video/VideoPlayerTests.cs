@@ -11,7 +11,8 @@ public sealed class VideoPlayerTests : IDisposable
 
     public VideoPlayerTests()
     {
-        var content = new MemorySource().With("scenes/video-download.yaml", "- { Camera: {}, Movie: { length: 10 }, VideoPlayer: {}, DownloadedMovie: {} }");
+        var content = new MemorySource()
+            .With("scenes/video-download.yaml", "- { Camera: {}, Movie: { length: 10 }, VideoPlayer: {}, DownloadedMovie: {} }");
         run = new EngineRun(content, host => host with { Video = decoder });
         run.Network.Answers["/ad.mp4"] = [1, 2, 3];
         player = run.Load($"- {{ VideoPlayer: {{ url: \"{Url}\" }}, UiRawImage: {{}} }}").Get<VideoPlayer>()!;
