@@ -32,7 +32,7 @@ internal static class BuiltInTexts
         Entry("steps", "steps", "ходов"),
         Entry("at", "at", "через"),
         Entry("congratulation", "CONGRATULATION!", "ПОЗДРАВЛЯЕМ!"),
-        Entry("loading", "LOADING...", "ЗАГРУЗКА..."),
+        Entry("loading", "LOADING...", "ЗАГРУЗКА...", "ЗАВАНТАЖЕННЯ..."),
         Entry("score", "score", "баллы"),
         Entry("missed", "You missed", "Вам не хватает"),
         Entry("coins", "coins", "монет"),
