@@ -21,12 +21,12 @@ public static partial class AssetBundle
 
     private static readonly SceneFormat Format = new(
         name => name switch { nameof(SpriteVisual) => typeof(SpriteVisual), nameof(ClipPlayer) => typeof(ClipPlayer), _ => null },
-        new Dictionary<string, Func<DataNode, DataMap>> { ["sprite"] = path => path.Map((nameof(SpriteVisual), path.Map(("sprite", path)))) });
+        new Dictionary<string, Func<DataNode, DataMap>> { ["sprite"] = SpellOutSprite });
 
     [GeneratedRegex(@"\A((templates|clips)/[\w-]+\.yaml|atlases/[\w-]+(\.plist|\.png|@2x\.png))\z")]
     private static partial Regex AllowedPath { get; }
 
-    /// <summary>The bundle's template of that name, to be copied into the current world; null, with a warning, if anything is amiss.</summary>
+    /// <summary>The bundle's template of that name, to be copied; null, with a warning, if anything is amiss.</summary>
     public static SceneObject? LoadTemplate(byte[]? zip, string name)
     {
         try
@@ -41,11 +41,13 @@ public static partial class AssetBundle
         }
     }
 
+    private static DataMap SpellOutSprite(DataNode path) => path.Map((nameof(SpriteVisual), path.Map(("sprite", path))));
+
     private static MemorySource Unpack(byte[] zip)
     {
         using var archive = new ZipArchive(new MemoryStream(zip));
         Require(archive.Entries.Count <= MostFiles, "it has too many files");
-        Require(archive.Entries.All(entry => entry.Length >= 0) && archive.Entries.Sum(entry => entry.Length) <= MostBytes, "it is too large");
+        Require(archive.Entries.Sum(entry => Math.Abs(entry.Length)) <= MostBytes, "it is too large");
 
         var files = new MemorySource();
         var pixels = 0;

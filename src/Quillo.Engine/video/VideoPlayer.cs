@@ -41,7 +41,7 @@ public sealed class VideoPlayer : Component
     /// <summary>Shows the current frame, once the video is prepared. A raw image on the same object is given it.</summary>
     public Texture? Texture { get; private set; }
 
-    /// <summary>Fetches and decodes the video at <see cref="Url"/>. A later frame raises <see cref="Prepared"/> or <see cref="Failed"/>.</summary>
+    /// <summary>Fetches and decodes the video. A later frame raises <see cref="Prepared"/> or <see cref="Failed"/>.</summary>
     public void Prepare()
     {
         Stop();

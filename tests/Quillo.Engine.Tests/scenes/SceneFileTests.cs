@@ -94,7 +94,8 @@ public sealed class SceneFileTests
     public void HostileTextIsOnlyEverAFaultOfTheFile()
     {
         const string Noise = "[]{}:,-?&*!|>'\"%@#\\ \n\t\0\uD800U9";
-        const string Sound = "- { use: TOY, at: [1, 2], Holder: { text: \"a\\U0000004B\" } }\n- tiles: { picture: a, columns: 2, rows: 1 }\n";
+        const string Sound =
+            "- { use: TOY, at: [1, 2], Holder: { text: \"a\\U0000004B\" } }\n- tiles: { picture: a, columns: 2, rows: 1 }\n";
         using var run = new EngineRun(content);
         Assert.All(
             ["", "[", "- {", "a: 1\n---\nb: 2", new string('[', 100_000), string.Concat(Enumerable.Repeat("- ", 100_000))],
