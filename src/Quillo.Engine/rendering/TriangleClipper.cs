@@ -16,6 +16,9 @@ internal static class TriangleClipper
         return Cut(polygon, count, -Vector2.UnitY, -window.Max.Y);
     }
 
+    private static Vertex Between(Vertex from, Vertex to, float share) =>
+        new(Vector2.Lerp(from.Position, to.Position, share), from.Color, Vector2.Lerp(from.Uv, to.Uv, share));
+
     /// <summary>Keeps what lies at least <paramref name="limit"/> along <paramref name="inwards"/>.</summary>
     private static int Cut(Span<Vertex> polygon, int count, Vector2 inwards, float limit)
     {
@@ -28,7 +31,7 @@ internal static class TriangleClipper
             if (depth >= 0)
                 kept[length++] = from;
             if (depth * nextDepth < 0 && depth / (depth - nextDepth) is var share)
-                kept[length++] = new Vertex(Vector2.Lerp(from.Position, to.Position, share), from.Color, Vector2.Lerp(from.Uv, to.Uv, share));
+                kept[length++] = Between(from, to, share);
         }
         length = Math.Min(length, MostCorners);
         kept[..length].CopyTo(polygon);

@@ -8,11 +8,11 @@ public class UiRect : Component
     [Data]
     public Vector2 Size { get; set; } = new(100);
 
-    /// <summary>The point of the frame that the object's place is counted from: (-1, -1) is its lower left corner, (1, 1) its upper right.</summary>
+    /// <summary>The point of the frame that the object's place counts from: (-1, -1) is lower left, (1, 1) upper right.</summary>
     [Data]
     public Vector2 Anchor { get; set; }
 
-    /// <summary>The share of the frame's width and height that is added to <see cref="Size"/>, which may then be negative, as a margin.</summary>
+    /// <summary>The share of the frame's size that is added to <see cref="Size"/>, which may then be negative, as a margin.</summary>
     [Data]
     public Vector2 Stretch { get; set; }
 

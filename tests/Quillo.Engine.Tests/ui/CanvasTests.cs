@@ -6,7 +6,7 @@ public sealed class CanvasTests
     public void CanvasesLieOverTheSceneInTheirOrderWhereverTheCameraIs()
     {
         using var run = UiFixture.Start("""
-            - { name: top, at: [900, 0, 500], Canvas: { sortOrder: 1 }, children: [{ name: red, UiRect: {}, UiImage: {}, tint: "#FF0000" }] }
+            - { at: [900, 0, 500], Canvas: { sortOrder: 1 }, children: [{ name: red, UiRect: {}, UiImage: {}, tint: "#FF0000" }] }
             - { name: low, Canvas: {}, children: [{ name: blue, at: [0, 0, -5], UiRect: {}, UiImage: {}, tint: "#0000FF" }] }
             - { name: near, at: [300, 0, -99], UiRect: {}, UiImage: {} }
             """);
@@ -60,7 +60,7 @@ public sealed class CanvasTests
     [Fact]
     public void ASlicedImageKeepsItsRim()
     {
-        using var run = UiFixture.Start("- { Canvas: {}, children: [{ UiRect: {}, UiImage: { sprite: font-base/font-0097, border: 10 } }] }");
+        using var run = UiFixture.Start("- { UiRect: {}, UiImage: { sprite: font-base/font-0097, border: 10 } }");
 
         Assert.Equal([462, 472, 552, 562], run.Drawn().Select(vertex => vertex.Position.X).Distinct().Order());
     }

@@ -143,9 +143,11 @@ public sealed class UiInputField : Component, IPressHandler
         if (Obj.GetUpwards<Canvas>() is not { } canvas)
             return;
         var fields = canvas.Obj.GetInTree<UiInputField>();
-        fields.RemoveAll(other => other != this && !(other.IsRunning && World.Ui.Pick(canvas.ToScreen(other.Obj))?.IsWithin(other.Obj) == true));
+        fields.RemoveAll(other => other != this && !other.IsReachable(canvas));
         World.Ui.Focus = fields[(fields.IndexOf(this) + step + fields.Count) % fields.Count];
     }
+
+    private bool IsReachable(Canvas canvas) => IsRunning && World.Ui.Pick(canvas.ToScreen(Obj))?.IsWithin(Obj) == true;
 
     private void Show()
     {

@@ -1,6 +1,6 @@
 namespace Quillo.Engine;
 
-/// <summary>A component on a canvas that answers drags that begin on its object or a descendant. Points are in units of the canvas.</summary>
+/// <summary>A component on a canvas that answers drags from its object or a descendant. Points are in units of the canvas.</summary>
 public interface IDragHandler
 {
     /// <param name="pointer">Where the press began.</param>

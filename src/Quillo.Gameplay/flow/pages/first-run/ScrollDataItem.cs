@@ -1,0 +1,8 @@
+namespace Quillo.Gameplay;
+
+/// <summary>One value on a <see cref="ScrollData"/> wheel.</summary>
+public class ScrollDataItem : Component
+{
+    public UiImage? image;
+    public UiText? text;
+}
