@@ -7,45 +7,44 @@ internal sealed class App(Options options)
 {
     private const string IconAtlas = "icon";
 
-    private readonly ConsoleLog log = new(options.Verbose);
     private readonly TextureCache textures = new();
     private readonly Mixer mixer = new();
 
     public void Run()
     {
-        var content = Task.Run(() => GameContent.Packaged);
-        var (settings, files) = (options.LoadSettings(), options.OpenFiles());
-        if (options.Scene is { } scene && !Await(content).HasScene(scene))
-            throw new StartException($"unknown scene \"{scene}\"");
-
-        using var network = new HttpNetwork();
-        using var display = new Display();
+        var icon = Task.Run(() => GameContent.Packaged.FindAtlas(IconAtlas)!.Texture.Decode(dense: true));
+        var log = new ConsoleLog(options.Verbose);
         var device = new DesktopDevice(log);
+        using var network = new HttpNetwork();
+        var launched = Task.Run(() => Launch(log, device, network));
         using var onInterrupt = QuitOn(PosixSignal.SIGINT, device);
         using var onTerminate = QuitOn(PosixSignal.SIGTERM, device);
+
+        using var display = OpenDisplay(launched);
         var size = options.Size ?? display.ComfortableWindow;
         var pixels = display.ExpectedPixels(size, options.Fullscreen);
-        var icon = Task.Run(() => GameContent.Packaged.FindAtlas(IconAtlas)!.Texture.Decode(dense: true));
-        var building = Task.Run(() => BuildWorld(settings, new Host
-        {
-            Content = GameContent.Packaged,
-            Files = files,
-            Network = network,
-            Device = device,
-            Log = log,
-            Screen = new Screen(pixels.Width, pixels.Height),
-            Audio = mixer,
-            Graphics = textures,
-            Seed = Random.Shared.Next(),
-        }));
-
+        var ready = launched.ContinueWith(world => RunFirstFrame(Await(world), pixels), TaskScheduler.Default);
         using var window = new GameWindow(size, options.Fullscreen, textures);
         window.SetIcon(Await(icon));
-        using var world = Await(building);
+        using var world = Await(ready);
         new FrameLoop(world, window, device, textures, mixer).Run();
     }
 
     private static T Await<T>(Task<T> task) => task.GetAwaiter().GetResult();
+
+    private static Display OpenDisplay(Task<World> launched)
+    {
+        try
+        {
+            return new Display();
+        }
+        catch (SdlException)
+        {
+            // What is wrong with the options is told first, display or none.
+            Await(launched);
+            throw;
+        }
+    }
 
     private static PosixSignalRegistration QuitOn(PosixSignal signal, DesktopDevice device) => PosixSignalRegistration.Create(signal, context =>
     {
@@ -54,13 +53,33 @@ internal sealed class App(Options options)
         device.Quit();
     });
 
-    private World BuildWorld(GameSettings settings, Host host)
+    private World Launch(ILog log, IDevice device, INetwork network)
     {
-        textures.SuitHeight(host.Screen.Height);
-        var world = new World(host);
+        var settings = options.LoadSettings();
+        if (options.Scene is { } scene && !GameContent.Packaged.HasScene(scene))
+            throw new StartException($"unknown scene \"{scene}\"");
+        var world = new World(new Host
+        {
+            Files = options.OpenFiles(),
+            Content = GameContent.Packaged,
+            Network = network,
+            Device = device,
+            Log = log,
+            Screen = new Screen(WindowSize.Smallest.Width, WindowSize.Smallest.Height),
+            Audio = mixer,
+            Graphics = textures,
+            Seed = Random.Shared.Next(),
+        });
         using var scope = world.Enter();
         GameSettings.Current = settings;
         Launcher.Start(world, options.Scene);
+        return world;
+    }
+
+    private World RunFirstFrame(World world, WindowSize pixels)
+    {
+        world.Screen.Fit(pixels.Width, pixels.Height);
+        textures.SuitHeight(world.Screen.Height);
         world.Step(0);
         return world.Scenes.Current is not null ? world : throw new StartException("the first scene could not be loaded");
     }
