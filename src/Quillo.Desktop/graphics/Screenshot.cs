@@ -1,6 +1,6 @@
 namespace Quillo.Desktop;
 
-/// <summary>Pictures of a world, at the size of its screen, drawn as the window draws them. Needs no display, and suits any thread.</summary>
+/// <summary>Pictures of a world's screen, drawn as the window draws them. Needs no display, and suits any thread.</summary>
 public static unsafe class Screenshot
 {
     // The software renderer does not filter what is turned, so it draws this many times too large and the picture is averaged down.
@@ -25,7 +25,7 @@ public static unsafe class Screenshot
     public static Pixels Take(DrawList list)
     {
         var (width, height) = ((int)list.Size.X, (int)list.Size.Y);
-        var surface = SdlException.ThrowIfNull(SDL_CreateSurface(width * Zoom, height * Zoom, SDL_PIXELFORMAT_RGBA32), "cannot make a picture");
+        var surface = SdlException.ThrowIfNull(SDL_CreateSurface(width * Zoom, height * Zoom, SDL_PIXELFORMAT_RGBA32), "cannot draw");
         try
         {
             Paint(list, surface);

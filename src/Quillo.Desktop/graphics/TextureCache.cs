@@ -47,7 +47,7 @@ internal sealed unsafe class TextureCache : IGraphics, IDisposable
             BringUpToDate(renderer, early);
     }
 
-    /// <summary>Once a scene's pictures are all in, frees their decoded pixels: a game that makes no garbage would keep them for good.</summary>
+    /// <summary>Frees the decoded pixels once all are uploaded: a game that makes no garbage would keep them for good.</summary>
     public void GiveMemoryBack()
     {
         if (spentBytes < SpentBytesWorthCollecting || decoding.Count > 0)
@@ -103,9 +103,9 @@ internal sealed unsafe class TextureCache : IGraphics, IDisposable
         if (handle is null || handle->w != pixels.Width || handle->h != pixels.Height)
         {
             Release(texture);
-            handle = SdlException.ThrowIfNull(
-                SDL_CreateTexture(renderer, SDL_PIXELFORMAT_RGBA32, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, pixels.Width, pixels.Height),
-                "cannot make a texture");
+            handle = SDL_CreateTexture(
+                renderer, SDL_PIXELFORMAT_RGBA32, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, pixels.Width, pixels.Height);
+            SdlException.ThrowIfNull(handle, "cannot make a texture");
             SDL_SetTextureBlendMode(handle, SDL_BlendMode.SDL_BLENDMODE_BLEND);
         }
 

@@ -46,12 +46,13 @@ internal sealed class App(Options options)
         }
     }
 
-    private static PosixSignalRegistration QuitOn(PosixSignal signal, DesktopDevice device) => PosixSignalRegistration.Create(signal, context =>
-    {
-        // Asked a second time, the program is stuck, and the signal takes its course.
-        context.Cancel = !device.WantsToQuit;
-        device.Quit();
-    });
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, DesktopDevice device) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            // Asked a second time, the program is stuck, and the signal takes its course.
+            context.Cancel = !device.WantsToQuit;
+            device.Quit();
+        });
 
     private World Launch(ILog log, IDevice device, INetwork network)
     {

@@ -46,5 +46,6 @@ internal static class CommandLine
         new(name) { HelpName = value, Description = description };
 
     private static WindowSize ParseSize(string text) =>
-        WindowSize.Parse(text) ?? throw new StartException($"--size takes WxH, from {WindowSize.Smallest} to {WindowSize.Largest}, not \"{text}\"");
+        WindowSize.Parse(text)
+        ?? throw new StartException($"--size takes WxH, from {WindowSize.Smallest} to {WindowSize.Largest}, not \"{text}\"");
 }

@@ -38,8 +38,8 @@ internal sealed record Options
     {
         if (DataFolder is null && Scene is not null)
             return new MemoryFiles();
-        var folder = DataFolder ?? Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Display.Title);
+        var usual = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var folder = DataFolder ?? Path.Combine(usual, Display.Title);
         try
         {
             Directory.CreateDirectory(folder);

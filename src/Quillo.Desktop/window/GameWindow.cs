@@ -9,6 +9,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Renderer* renderer;
     private readonly TextureCache textures;
     private readonly Painter painter;
+    private bool hasAppeared;
 
     public GameWindow(WindowSize size, bool fullscreen, TextureCache textures)
     {
@@ -66,10 +67,9 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Show(DrawList list, Screen screen)
     {
         textures.SuitHeight(screen.Height);
-        textures.Prepare(renderer, list);
-        if ((SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_HIDDEN) != 0)
-            SDL_ShowWindow(window);
         painter.Paint(list, new SDL_Rect { x = (int)screen.Bars.X, y = (int)screen.Bars.Y, w = screen.Width, h = screen.Height });
+        if (!hasAppeared)
+            hasAppeared = SDL_ShowWindow(window);
         SDL_RenderPresent(renderer);
     }
 

@@ -48,8 +48,9 @@ public class CommandLineTests
             WorkingDirectory = AppContext.BaseDirectory,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["SDL_VIDEO_DRIVER"] = OperatingSystem.IsLinux() ? null : "x11", ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
         };
+        start.Environment["SDL_VIDEO_DRIVER"] = OperatingSystem.IsLinux() ? null : "x11";
         using var program = Process.Start(start)!;
         var (output, errors) = (program.StandardOutput.ReadToEndAsync(), program.StandardError.ReadToEndAsync());
         await program.WaitForExitAsync();
