@@ -5,7 +5,7 @@ internal static class Placeholders
 {
     public static SceneObject? Placeholder(this SceneObject obj) => obj.Children.ElementAtOrDefault(0);
 
-    /// <summary>Adds a child made from a template, at the object's place and in the template's own size. A missing template gives nothing.</summary>
+    /// <summary>Adds a copy of a template, if there is one, at the object's place and in the template's own size.</summary>
     public static SceneObject? Instantiate(this SceneObject obj, string? template)
     {
         if (obj.World.Templates.Find(template) is not { } original)

@@ -1,6 +1,6 @@
 namespace Quillo.Gameplay;
 
-/// <summary>The loading scene: once the device is held the right way round, it shows a percentage and loads the hub in its own place.</summary>
+/// <summary>The loading scene: once the device is held the right way round, it shows a percentage and loads the hub.</summary>
 public class START : ObjBase
 {
     private const float Pause = 0.5f;

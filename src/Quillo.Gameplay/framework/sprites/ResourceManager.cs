@@ -10,9 +10,16 @@ public static class ResourceManager
 
     private static Statics Shared => World.Current.State<Statics>();
 
-    /// <summary>Every atlas has a material of its own name. The content library keeps them, so there is one of each.</summary>
-    public static Material? getMaterial(string? matName) =>
-        World.Current.Content.FindAtlas(matName?.StartsWith(MaterialsFolder) == true ? matName[MaterialsFolder.Length..] : matName)?.Material;
+    /// <summary>Every atlas has a material of its own name. One that is missing is looked for again the next time.</summary>
+    public static Material? getMaterial(string? matName)
+    {
+        if (matName is null)
+            return null;
+        if (Shared.matList.GetValueOrDefault(matName) is { } known)
+            return known;
+        var atlasName = matName.StartsWith(MaterialsFolder) ? matName[MaterialsFolder.Length..] : matName;
+        return Shared.matList[matName] = World.Current.Content.FindAtlas(atlasName)?.Material;
+    }
 
     /// <summary>Never null: an atlas that is missing has no pictures.</summary>
     public static TextureMapPlist getAtlas(string? atlasName)
@@ -25,7 +32,11 @@ public static class ResourceManager
         return atlas;
     }
 
-    public static void Refresh() => Shared.atlasList.Clear();
+    public static void Refresh()
+    {
+        Shared.matList.Clear();
+        Shared.atlasList.Clear();
+    }
 
     public static SceneObject createSprite(Material? mat, string picName, string? objName = null)
     {
@@ -66,6 +77,7 @@ public static class ResourceManager
 
     private sealed class Statics
     {
+        public Dictionary<string, Material?> matList { get; } = [];
         public Dictionary<string, TextureMapPlist> atlasList { get; } = [];
     }
 }

@@ -10,8 +10,8 @@ public class SpriteNumber2D : ObjBase
     /// <summary>-1 while nothing is shown.</summary>
     public int currValue = -1;
 
-    /// <summary>The digits, units first.</summary>
-    private readonly SceneObject?[] sprs = new SceneObject?[Places];
+    /// <summary>The digits, units first. They are data, so that a copy knows its own.</summary>
+    public SceneObject?[] sprs = new SceneObject?[Places];
 
     /// <summary>Hangs each digit to the right of the next more significant one, and returns the most significant.</summary>
     /// <param name="digitAt">Gives the object for a place (0 for the units) and its digit.</param>

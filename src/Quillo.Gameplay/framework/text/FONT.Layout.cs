@@ -26,7 +26,7 @@ public static partial class FONT
         var metrics = Shared.Metrics = baseName == face.Metrics ? baseMapList! : ResourceManager.getAtlas(face.Metrics);
         var first = glyphs.Count;
         var y = 0f;
-        foreach (var row in text.SplitAny('\n', '\\'))
+        foreach (var row in text.SplitAny(Breaks))
         {
             LayOutRow(text[row], y, face, align, glyphs);
             var endsInBreak = row.End.Value < text.Length;

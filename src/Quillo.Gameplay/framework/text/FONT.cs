@@ -19,6 +19,7 @@ public static partial class FONT
     public const char spaceX = '\u00A0';
 
     internal const string BlockName = "text-data";
+    internal const string Breaks = "\n\\";
 
     public enum FontType { GLOW_BLACK, GLOW_WHITE, BASE, BOLD, BROWN, ORANGE, BLACK, BOLD_BROWN }
 
@@ -50,7 +51,7 @@ public static partial class FONT
 
     public static bool isSpace(char c) => c is ' ' or spaceX;
 
-    public static bool isEnter(char c) => c is '\n' or '\\';
+    public static bool isEnter(char c) => Breaks.Contains(c);
 
     /// <summary>The size of the letter I, which spaces the words and lines of a wrapped text.</summary>
     public static Vector2 getSpaceSize(int size, string baseName = BASE, int sizeBase = SIZE_BASE) =>
@@ -60,7 +61,8 @@ public static partial class FONT
         getText(size, getMatName(fontType), BASE, align, valign, SIZE_BASE, text);
 
     /// <summary>A new block of glyphs at the origin of the world.</summary>
-    public static SceneObject getText(int size, string fontMatName, string baseMatName, Align align, VAlign valign, int sizeBase, string? text)
+    public static SceneObject getText(
+        int size, string fontMatName, string baseMatName, Align align, VAlign valign, int sizeBase, string? text)
     {
         var face = new Typeface(fontMatName, baseMatName, sizeBase);
         var block = new SceneObject(BlockName) { LocalScale = new Vector3(face.ScaleAt(size)) };
@@ -88,7 +90,8 @@ public static partial class FONT
         while (block.Children.Count < glyphs.Count)
         {
             // Named here, since an unnamed sprite takes a random number, and text must not change the course of a game.
-            ResourceManager.createSprite(material, glyphs[block.Children.Count].Picture, "glyph").SetParent(block, keepWorldPlacement: false);
+            var glyph = ResourceManager.createSprite(material, glyphs[block.Children.Count].Picture, "glyph");
+            glyph.SetParent(block, keepWorldPlacement: false);
         }
 
         for (var i = 0; i < glyphs.Count; i++)

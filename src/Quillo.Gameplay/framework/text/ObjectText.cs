@@ -18,7 +18,7 @@ public partial class ObjectText : ObjBase
 
     public int size = 30;
 
-    /// <summary>Above 0, the text is set in justified lines of this width, right and down from the origin, whatever the alignments.</summary>
+    /// <summary>Above 0, the text is set in justified lines of this width, right and down from the origin.</summary>
     public int width = -1;
 
     /// <summary>Tints the glyphs. How opaque they are is up to the object's alpha.</summary>

@@ -15,7 +15,7 @@ internal sealed class TextWrapper(Typeface face, float width, Vector2 space, Lis
 
     public void LayOut(ReadOnlySpan<char> text)
     {
-        foreach (var paragraph in text.SplitAny('\n', '\\'))
+        foreach (var paragraph in text.SplitAny(FONT.Breaks))
             createAbzac(text[paragraph]);
     }
 
