@@ -39,9 +39,26 @@ internal sealed class FieldReader(ContentLibrary content, SceneObject owner, Sce
         _ when type == typeof(Vector2) => value.AsVector2(),
         _ when type == typeof(Vector3) => value.AsVector3(),
         _ when type == typeof(Rect) => value.AsRect(),
+        _ when type == typeof(Matrix4x4) => ReadMatrix(value),
         _ when type == typeof(Color) => value.AsColor(),
         _ => null,
     };
+
+    /// <summary>A list of rows. What is left out is 0.</summary>
+    private static Matrix4x4 ReadMatrix(DataNode value)
+    {
+        var rows = value.AsList().Select(row => row.AsList()).ToList();
+        if (rows.Count > 4 || rows.Exists(row => row.Count > 4))
+            throw value.Error("a matrix has four rows of four numbers at the most");
+
+        Matrix4x4 matrix = default;
+        for (var row = 0; row < rows.Count; row++)
+        {
+            for (var column = 0; column < rows[row].Count; column++)
+                matrix[row, column] = rows[row][column].AsFloat();
+        }
+        return matrix;
+    }
 
     private object? ReadAsset(Type type, DataNode value) => type switch
     {

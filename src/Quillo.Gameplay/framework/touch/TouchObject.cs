@@ -62,7 +62,7 @@ public partial class TouchObject : ObjBase
 
     protected override void OnCreated() => EnsureController();
 
-    protected sealed override void OnFrame()
+    protected override void OnFrame()
     {
         if (frozen || locks_count > 0)
             return;
