@@ -14,7 +14,8 @@ internal static class Program
         {
             return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         }
-        catch (Exception exception) when (exception is PlaytestException or TimeoutException || Files.IsFailure(exception))
+        catch (Exception exception) when (exception is PlaytestException or TimeoutException or InvalidOperationException
+            || Files.IsFailure(exception))
         {
             return Fail(exception.Message);
         }
