@@ -19,11 +19,11 @@ internal sealed partial class Inliner(SvgLibrary library)
     private readonly HashSet<XElement> beingCopied = [];
     private int definitionCount;
 
-    public XElement Document(SvgFile file, IEnumerable<XElement> content, ViewBox box)
+    public XElement Document(SvgFile file, IEnumerable<XElement> content, ViewBox box, int width, int height)
     {
         XElement body = Group(file, file.Root, CopyAll(file, content));
         return new XElement(Svg + "svg",
-            new XAttribute("viewBox", box.ToString()), new XAttribute("width", box.Width), new XAttribute("height", box.Height),
+            new XAttribute("viewBox", box.ToString()), new XAttribute("width", width), new XAttribute("height", height),
             definitions, body);
     }
 

@@ -46,6 +46,9 @@ public sealed class SvgFile
         }
     }
 
+    /// <summary>Design units to one of the drawing's own: a width other than the view box's makes the picture that large.</summary>
+    public float Scale => Root.Attribute("width") is null ? 1 : Numbers(Root, "width", 1)[0] / ViewBox.Width;
+
     public XElement? Find(string id) => elementsById[id].FirstOrDefault();
 
     public float[] Numbers(XElement element, string attribute, int count)

@@ -20,7 +20,7 @@ public sealed class SvgLibrary
         SvgFile file = Open(path);
         return IsSheet(path)
             ? [.. SheetPictures(file).Select(group => FromGroup(file, group))]
-            : [Compose(Path.GetFileNameWithoutExtension(path), file, file.Root, file.Root.Elements(), file.ViewBox)];
+            : [Compose(Path.GetFileNameWithoutExtension(path), file, file.Root, file.Root.Elements(), file.ViewBox, file.Scale)];
     }
 
     private static IEnumerable<XElement> SheetPictures(SvgFile file) =>
@@ -33,12 +33,13 @@ public sealed class SvgLibrary
         return Compose(name, file, group, [group], new ViewBox(-size[0] / 2, -size[1] / 2, size[0], size[1]));
     }
 
-    private Drawing Compose(string name, SvgFile file, XElement place, IEnumerable<XElement> content, ViewBox box)
+    private Drawing Compose(string name, SvgFile file, XElement place, IEnumerable<XElement> content, ViewBox box, float scale = 1)
     {
         if (box.Width <= 0 || box.Height <= 0)
             throw file.Error(place, $"the picture \"{name}\" has no size");
         box = box.Even();
-        XElement document = new Inliner(this).Document(file, content, box);
-        return new Drawing(name, (int)box.Width, (int)box.Height, document.ToString(SaveOptions.DisableFormatting));
+        (int width, int height) = (2 * (int)MathF.Round(box.Width * scale / 2), 2 * (int)MathF.Round(box.Height * scale / 2));
+        XElement document = new Inliner(this).Document(file, content, box, width, height);
+        return new Drawing(name, width, height, document.ToString(SaveOptions.DisableFormatting));
     }
 }
