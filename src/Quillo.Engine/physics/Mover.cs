@@ -37,10 +37,13 @@ internal sealed class Mover
     public bool AwaitsShowing { get; set; }
 
     /// <summary>The middle of the mass, in the object's own space.</summary>
-    public Vector3 Center => Body.Obj.Collider?.Center ?? Vector3.Zero;
+    public Vector3 Center => Body.Obj.Collider?.Center ?? Picture.Center.AtZ();
 
     /// <summary>Where the solver has the middle of the mass.</summary>
     public Pose SolverPose => new(Solid.Position.ToUnits(), Solid.Orientation.FromSolver());
+
+    /// <summary>With no collider to go by, the mass is spread over the picture.</summary>
+    private Rect Picture => Body.Obj.Visual?.Bounds ?? default;
 
     public void Leave()
     {
@@ -117,7 +120,8 @@ internal sealed class Mover
     {
         // A body with no shape, or a tiny one, would spin too easily for the solver to keep it on a hinge.
         const float LeastInertia = 0.1f;
-        var inertia = (Body.Obj.Collider?.Hull.Inertia ?? 0) / (Metric.UnitsPerMetre * Metric.UnitsPerMetre);
+        var hull = Body.Obj.Collider?.Hull ?? new Hull(Picture.Size.AtZ() * Body.Obj.Scale / 2, 0);
+        var inertia = hull.Inertia / (Metric.UnitsPerMetre * Metric.UnitsPerMetre);
         var wanted = (Body.Mass, Body.Mass * Math.Max(inertia, LeastInertia), Body.Freeze, Body.IsKinematic);
         if (wanted == build)
             return;

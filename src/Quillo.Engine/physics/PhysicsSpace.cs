@@ -6,15 +6,15 @@ public sealed partial class PhysicsSpace(World world)
     private const float Tie = 1e-3f;
 
     /// <summary>The nearest enabled collider on the ray, ties going to the one drawn last. With a radius, a ball is cast.</summary>
-    public RayHit? Cast(Ray ray, float radius = 0)
+    public RayHit? Cast(Ray ray, float radius = 0, Predicate<Collider>? only = null)
     {
         RayHit? nearest = null;
         foreach (var root in world.RootList)
-            Cast(root, ray, radius, ref nearest);
+            Cast(root, ray, radius, only, ref nearest);
         return nearest;
     }
 
-    private static void Cast(SceneObject obj, Ray ray, float radius, ref RayHit? nearest)
+    private static void Cast(SceneObject obj, Ray ray, float radius, Predicate<Collider>? only, ref RayHit? nearest)
     {
         if (!obj.IsActive)
             return;
@@ -23,13 +23,13 @@ public sealed partial class PhysicsSpace(World world)
         {
             foreach (var component in obj.ComponentList)
             {
-                if (component is Collider { IsRunning: true } collider && collider.Cast(ray, radius) is { } distance
-                    && !(distance > nearest?.Distance + Tie))
+                if (component is Collider { IsRunning: true } collider && only?.Invoke(collider) != false
+                    && collider.Cast(ray, radius) is { } distance && !(distance > nearest?.Distance + Tie))
                     nearest = new RayHit(collider, distance);
             }
         }
 
         foreach (var child in obj.ChildList)
-            Cast(child, ray, radius, ref nearest);
+            Cast(child, ray, radius, only, ref nearest);
     }
 }
