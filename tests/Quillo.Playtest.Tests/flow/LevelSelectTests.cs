@@ -104,7 +104,8 @@ public sealed class LevelSelectTests : IDisposable
 
         child.Choose("button-open");
         var next = (GameIndex)game.WaitForPage("index");
-        Assert.Equal(("game-2", "scene-4A"), (Game.currQuest?.id, next.items[0]!.Get<GameIndexItem>()!.recordLevel!.id));
+        var first = next.items[0]!;
+        Assert.Equal(("game-2", "scene-4A", "9"), (Game.currQuest?.id, first.Get<GameIndexItem>()!.recordLevel!.id, first.Find("txt-number")!.Get<ObjectText>()!.ShownText));
         game.Wait(2);
         Assert.Empty(Menu.OpenMenus);
     }
