@@ -188,11 +188,11 @@ public class GameLabirinthDelivery : GameLabirinth
 
     private bool InReach(SceneObject target) => Vector2.Distance(target.Position.XY(), walker!.Obj.Position.XY()) <= itemsRadius;
 
-    /// <summary>A copy of the thing's own picture in the cloud, so that a child who cannot read sees what is asked for.</summary>
+    /// <summary>The thing's own picture in the cloud, so that a child who cannot read sees what is asked for.</summary>
     private static void ShowInCloud(SceneObject target, SceneObject? asked)
     {
-        if (findWithNameDeep(target, CloudPictureName) is not { } frame || asked?.Get<SpriteVisual>() is not { Sprite: { } sprite })
-            return;
-        (frame.Get<SpriteVisual>() ?? frame.Add<SpriteVisual>()).Sprite = sprite;
+        if (findWithNameDeep(target, CloudPictureName)?.Get<SpriteTextureMap2D>() is { } frame
+            && asked?.Get<SpriteTextureMap2D>()?.getPictureName() is { } picture)
+            frame.setPictureName(picture);
     }
 }
