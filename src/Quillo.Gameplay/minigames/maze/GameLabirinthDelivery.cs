@@ -166,8 +166,9 @@ public class GameLabirinthDelivery : GameLabirinth
             itemsPorgress?.SetCount(itemsCount);
             Log.Info($"give to {target.Name}");
             Cheer();
+            activateTarget(target, null, false);
             if (itemsCount < items.Length)
-                ThankAndWait(target);
+                ThankAndWait();
             else
             {
                 started = false;
@@ -178,10 +179,9 @@ public class GameLabirinthDelivery : GameLabirinth
             playAudio(onIncompleteSound);
     }
 
-    private void ThankAndWait(SceneObject target)
+    private void ThankAndWait()
     {
         playAudio(onGiveItemAudio);
-        activateTarget(target, null, false);
         currTargetIndex = -1;
         nextStep((onGiveItemAudio?.Length ?? 0) + PauseAfterGiving);
     }
