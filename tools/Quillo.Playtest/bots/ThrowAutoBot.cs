@@ -8,23 +8,18 @@ public sealed class ThrowAutoBot : Bot<GameThrowAuto>
 
     private SceneObject Catcher => field ??= Find(Level.targetName!);
 
-    private GameItemsCatch_Jumper Jumper => field ??= Catcher.Get<GameItemsCatch_Jumper>()!;
+    private JumperDriver Driver => field ??= new(Child, Catcher.Get<GameItemsCatch_Jumper>()!, Find);
 
-    public override void MoveToWin() => Move(landing => landing);
-
-    /// <summary>Heads for the end of the range that lies farther from the ball.</summary>
-    public override void MoveToLose() => Move(landing => landing < Jumper.range.Center.X ? Jumper.range.Max.X : Jumper.range.X);
-
-    private void Move(Func<float, float> goalFor)
+    public override void MoveToWin()
     {
-        if (Jumper.isMoving || Landing() is not { } landing)
-            return;
+        if (Landing() is { } x)
+            Driver.StepTowards(x);
+    }
 
-        var step = Jumper.dv.X;
-        var goal = Math.Clamp(MathF.Round(goalFor(landing) / step) * step, Jumper.range.X, Jumper.range.Max.X);
-        var offset = goal - Catcher.LocalPosition.X;
-        if (MathF.Abs(offset) >= step / 2)
-            Child.Tap(Find(offset < 0 ? Jumper.buttonLeft : Jumper.buttonRight));
+    public override void MoveToLose()
+    {
+        if (Landing() is { } x)
+            Driver.StepTowards(Driver.AwayFrom(x));
     }
 
     /// <summary>Where a ball on its way to the catcher comes down to the catcher's height; none while no ball is on its way.</summary>

@@ -22,7 +22,7 @@ public class GameItemsCatch_Jumper : ObjBase
     public ClipPlayer? anime;
     public bool isMoving;
 
-    private Randomizer? rndAudio;
+    private ClipBag? rndAudio;
 
     /// <summary>Steps there, unless a step is under way or the place lies out of range.</summary>
     public void goTo(Vector3 pos)
@@ -34,8 +34,7 @@ public class GameItemsCatch_Jumper : ObjBase
         Obj.TweenLocalPosition(pos, time, Ease.Linear, goToComplete);
         if (anime?.Clip is { } clip)
             PlayAnimation(anime, clip, time);
-        if (rndAudio is not null)
-            playAudio(onActionAudios[rndAudio.GetRandom()]);
+        rndAudio?.PlayOn(this);
     }
 
     public void goToComplete() => isMoving = false;
@@ -56,8 +55,7 @@ public class GameItemsCatch_Jumper : ObjBase
 
     protected override void OnFirstFrame()
     {
-        if (onActionAudios.Length > 0)
-            rndAudio = new Randomizer(onActionAudios.Length);
+        rndAudio = new ClipBag(onActionAudios);
         anime = Obj.Get<ClipPlayer>();
         Menu.attachTapAction(OwningPage, buttonLeft, onLeft);
         Menu.attachTapAction(OwningPage, buttonRight, onRight);

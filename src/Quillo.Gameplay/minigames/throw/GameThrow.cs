@@ -34,7 +34,8 @@ public class GameThrow : GameThrowSeries
     public Vector2 startTouchPos;
     public Vector3 throwVelocity;
 
-    private Randomizer? audioOnThrowRandom;
+    /// <summary>Made at the first throw.</summary>
+    private ClipBag? audioOnThrowRandom;
 
     public override void Init()
     {
@@ -124,10 +125,7 @@ public class GameThrow : GameThrowSeries
             return;
 
         throwVelocity = Vector3.Zero;
-        if (audioOnThrow.Length == 0)
-            return;
-        audioOnThrowRandom ??= new Randomizer(audioOnThrow.Length);
-        playAudio(audioOnThrow[audioOnThrowRandom.GetRandom()]);
+        (audioOnThrowRandom ??= new ClipBag(audioOnThrow)).PlayOn(this);
     }
 
     protected override void onTarget(int id)

@@ -38,9 +38,9 @@ public class GameThrowAuto : GameThrowSeries
     public float timeThrowEnd = -1;
     public int currLauncherIndex = -1;
 
-    private Randomizer? randomThrowAudio;
-    private Randomizer? randomTargetAudio;
-    private Randomizer? randomLostAudio;
+    private ClipBag? randomThrowAudio;
+    private ClipBag? randomTargetAudio;
+    private ClipBag? randomLostAudio;
 
     public override void Init()
     {
@@ -50,7 +50,7 @@ public class GameThrowAuto : GameThrowSeries
         findProgressBars();
         Array.ForEach(progressBars, bar => bar.Init(itemProtos.Length, 0));
         catapult = findWithNameDeep(CatapultName);
-        (randomThrowAudio, randomTargetAudio, randomLostAudio) = (Bag(audioOnThrow), Bag(audioOnTarget), Bag(audioOnLost));
+        (randomThrowAudio, randomTargetAudio, randomLostAudio) = (new(audioOnThrow), new(audioOnTarget), new(audioOnLost));
         InitMistakes(maxFailCount);
         currLauncherIndex = getRandomLauncherIndex();
     }
@@ -120,7 +120,7 @@ public class GameThrowAuto : GameThrowSeries
         timeThrowStart = Now;
         Log.Info($"--- GAME THROW --- {timeThrowStart}");
         (flight.g, flight.targetRadius) = (g, targetRadius);
-        PlayFrom(audioOnThrow, randomThrowAudio);
+        randomThrowAudio?.PlayOn(this);
 
         // The launcher goes back to rest.
         if (catapultAnimator is { } animator)
@@ -152,7 +152,7 @@ public class GameThrowAuto : GameThrowSeries
 
     public void onTargetBack(int id)
     {
-        PlayFrom(audioOnTarget, randomTargetAudio);
+        randomTargetAudio?.PlayOn(this);
         onThrowComplete(1, 0);
         SendMessage(onHitMessage);
     }
@@ -161,7 +161,7 @@ public class GameThrowAuto : GameThrowSeries
     {
         timeThrowEnd = Now;
         currLauncherIndex = getRandomLauncherIndex();
-        PlayFrom(audioOnTarget, randomTargetAudio);
+        randomTargetAudio?.PlayOn(this);
         if (goBack)
         {
             if (okCount + failCount < itemProtos.Length - 1)
@@ -180,7 +180,7 @@ public class GameThrowAuto : GameThrowSeries
 
     protected override void onFloor()
     {
-        PlayFrom(audioOnLost, randomLostAudio);
+        randomLostAudio?.PlayOn(this);
         onThrowComplete(0, 1);
         SendMessage(onMissMessage);
     }
@@ -205,13 +205,5 @@ public class GameThrowAuto : GameThrowSeries
         var away = next.Position.X >= Obj.Position.X ? 1 : -1;
         (flight.targetName, flight.targetRadius) = (next.Name, 0);
         flight.Throw(next.Position + new Vector3(away * ThrowOutDistance, 0, 0), dt);
-    }
-
-    private static Randomizer Bag(AudioClip[] clips) => new(clips.Length);
-
-    private void PlayFrom(AudioClip[] clips, Randomizer? bag)
-    {
-        if (clips.Length > 0 && bag is not null)
-            playAudio(clips[bag.GetRandom()]);
     }
 }
