@@ -196,14 +196,10 @@ public class GameThrowAuto : GameThrowSeries
             GameWin(currStars(), "missed", failCount);
     }
 
-    /// <summary>
-    /// Past the next launcher and out of view. The flight must not end at once at the target that it is leaving, so it
-    /// takes that launcher for its target, one that it can never come close enough to reach.
-    /// </summary>
+    /// <summary>Past the next launcher and out of view.</summary>
     private void ThrowOut(ObjectBallistic flight, SceneObject next, float dt)
     {
         var away = next.Position.X >= Obj.Position.X ? 1 : -1;
-        (flight.targetName, flight.targetRadius) = (next.Name, 0);
         flight.Throw(next.Position + new Vector3(away * ThrowOutDistance, 0, 0), dt);
     }
 }
