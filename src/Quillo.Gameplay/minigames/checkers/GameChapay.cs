@@ -11,6 +11,9 @@ public class GameChapay : Game
 
     private const int TraceDots = 10;
 
+    /// <summary>Seconds in which a piece that leaves is seen to drop off the board.</summary>
+    private const float DropTime = 0.35f;
+
     /// <summary>How much nearer to the viewer than its piece the aiming row lies.</summary>
     private const float TraceLift = 5;
 
@@ -127,6 +130,7 @@ public class GameChapay : Game
         var index = getItemIndex(items, id);
         if (index < 0)
             return items;
+        DropOff(items[index]!.Obj);
         Delete(items[index]!.Obj);
         items[index] = null;
         playAudio(onClearAudio);
@@ -237,6 +241,19 @@ public class GameChapay : Game
         var cos = Math.Clamp(Vector2.Dot(Vector2.Normalize(dv), -Vector2.UnitX), -1, 1);
         var degrees = MathF.Acos(cos) * 180 / MathF.PI;
         return dv.Y > 0 ? -degrees : degrees;
+    }
+
+    /// <summary>Leaves a picture of the piece behind, which shrinks and fades as though it fell from the table.</summary>
+    private void DropOff(SceneObject piece)
+    {
+        if (piece.Get<SpriteTextureMap2D>()?.pictureName is not { } picture)
+            return;
+        var ghost = ResourceManager.createSprite(piece.Get<MeshVisual>()?.Material, picture, "dropped");
+        ghost.SetParent(Obj, keepWorldPlacement: false);
+        ghost.Position = piece.Position;
+        ghost.TweenPosition(piece.Position + (piece.Body?.Velocity ?? default) * DropTime / 2, DropTime);
+        ghost.TweenScale(Vector3.One * 0.6f, DropTime);
+        ghost.TweenAlpha(0, DropTime, Ease.Linear, ghost.Destroy);
     }
 
     private void Release(GameChapay_Item item)
