@@ -96,8 +96,8 @@ public abstract class DragToTargetGame : Game
     /// <summary>Waits, then loses. A negative delay ends at the next frame.</summary>
     public void GameFail(float delay) => After(Math.Max(0, delay), GameFail);
 
-    /// <summary>Where piece <paramref name="index"/> belongs, in the world.</summary>
-    protected abstract Vector3 Goal(int index);
+    /// <summary>Where piece <paramref name="index"/> belongs.</summary>
+    protected abstract SceneObject Goal(int index);
 
     protected abstract string GoBackLine(int id);
 
@@ -131,9 +131,19 @@ public abstract class DragToTargetGame : Game
         return clip.Length;
     }
 
-    /// <summary>The copy that was dropped, once it has been judged.</summary>
-    protected void Decided()
+    protected void Judge(bool correct)
     {
+        if (correct)
+            onReleaseCorrect(currDragIndex);
+        else
+            onReleaseWrong();
+    }
+
+    /// <summary>The copy that was dropped, once it has been judged.</summary>
+    protected void Decided(bool placed = false)
+    {
+        if (placed)
+            Log.Info("CORRECT");
         currDragObject?.Obj.SetAlpha(0);
         currDragIndex = -1;
     }

@@ -55,18 +55,15 @@ public class GameAssemble : DragToTargetGame
         if (currDragIndex < 0 || currDragObject is null)
             return;
 
-        var offset = currDragObject.Obj.Position - Goal(currDragIndex);
+        var goal = Goal(currDragIndex).Position;
+        var offset = currDragObject.Obj.Position - goal;
         Log.Info($"{offset.XY()}");
-        if (Near(currDragObject.Obj.Position, Goal(currDragIndex)))
-            onReleaseCorrect(currDragIndex);
-        else
-            onReleaseWrong();
+        Judge(Near(currDragObject.Obj.Position, goal));
     }
 
     public override void onReleaseCorrect(int index)
     {
-        Log.Info("CORRECT");
-        Decided();
+        Decided(placed: true);
         SetActiveChilds(targets[index], true, FadeTime);
         SetAlpha(items[index].Obj, 0);
 
@@ -121,7 +118,7 @@ public class GameAssemble : DragToTargetGame
         }
 
         started = false;
-        After(delay, finishButton.Show);
+        finishButton.Show(delay);
         foreach (var item in items)
             item.Obj.TweenAlpha(0, delay);
     }
@@ -135,7 +132,7 @@ public class GameAssemble : DragToTargetGame
     /// <summary>Waits, then wins with stars by the errors made.</summary>
     public void GameWin(float delay) => After(delay, () => GameWin(currStars(), "mistakes", failCount));
 
-    protected override Vector3 Goal(int index) => targets[index].Position;
+    protected override SceneObject Goal(int index) => targets[index];
 
     protected override string GoBackLine(int id) => $"go back complete: currDragIndex={currDragIndex}";
 

@@ -10,15 +10,16 @@ public sealed class DragCopy : ObjBase
     private Action<int>? onBack;
 
     /// <summary>Copies the piece where it lies, under <paramref name="parent"/>, and hides the piece.</summary>
+    /// <param name="goal">Where the piece belongs: the copy takes its size there as it arrives.</param>
     /// <param name="onBack">Called when the copy has flown back, or when a press ended before it could take it.</param>
-    public static ObjectDrag Start(SceneObject piece, Vector3 goal, SceneObject parent, Action<int> onRelease, Action<int> onBack)
+    public static ObjectDrag Start(SceneObject piece, SceneObject goal, SceneObject parent, Action<int> onRelease, Action<int> onBack)
     {
         var copy = piece.Copy(piece.Position, piece.Rotation, parent);
         copy.Name = $"{piece.Name}-copy";
         var drag = copy.Add(new ObjectDrag { onReleaseAction = onRelease, onBackAction = onBack });
 
         var scaler = copy.GetOrAdd<ObjectScalePosition>();
-        (scaler.startFromCurrentPos, scaler.scaleTo, scaler.posTo) = (false, Vector3.One, goal);
+        (scaler.startFromCurrentPos, scaler.scaleTo, scaler.posTo) = (false, goal.Scale, goal.Position);
         scaler.ResetFrom();
 
         copy.Add(new DragCopy { drag = drag, onBack = onBack });
