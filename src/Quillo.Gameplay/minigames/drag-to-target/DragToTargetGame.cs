@@ -74,14 +74,14 @@ public abstract class DragToTargetGame : Game
 
     public abstract void onReleaseItem(int id);
 
-    /// <summary>The copy is home again. A piece whose drop changed nothing comes back.</summary>
+    /// <summary>The copy is home again. A piece whose drop changed nothing comes back, to be taken again while play goes on.</summary>
     public void onGoBackComplete(int id)
     {
         Log.Info(GoBackLine(id));
         if (currDragIndex >= 0)
         {
             Restore(items[currDragIndex].Obj);
-            setItems(true);
+            setItems(started);
         }
 
         currDragIndex = -1;
