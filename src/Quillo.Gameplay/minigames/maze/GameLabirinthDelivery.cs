@@ -63,11 +63,13 @@ public class GameLabirinthDelivery : GameLabirinth
 
         currItemIndex = rndItem!.GetRandom();
         currTargetIndex = rndTarget!.GetRandom();
-        var asked = items[currItemIndex];
+        var (asked, asking) = (items[currItemIndex], targets[currTargetIndex]);
         var info = asked?.Get<ObjectInfo>();
-        activateTarget(targets[currTargetIndex], info?.txt_rus, true);
-        ShowInCloud(targets[currTargetIndex], asked);
-        playAudio(info?.audio_rus);
+        activateTarget(asking, info?.txt_rus, true);
+        ShowInCloud(asking, asked);
+
+        // From the friend who asks, so that the footsteps of the walk that follows do not cut the words short.
+        PlayAudio(asking, info?.audio_rus);
         outTrace();
     }
 
