@@ -60,9 +60,9 @@ public class GameWordAssemble : Game
     public override void Init()
     {
         objectWord = findWithNameDeep(wordsContainer);
-        if (objectWord is null)
+        if (objectWord is null || patchProto is null)
         {
-            Log.Error($"{Obj}: there is no \"{wordsContainer}\" to spell the words in");
+            Log.Error($"{Obj}: the game needs \"{wordsContainer}\" to spell the words in, and a patch");
             return;
         }
 
@@ -82,7 +82,7 @@ public class GameWordAssemble : Game
     /// <summary>Spells the next word that can be played off the screen to the left, and slides it in.</summary>
     public void PrepareRound()
     {
-        if (objectWord is null)
+        if (objectWord is null || patchProto is null)
             return;
 
         clearObjectWord();
@@ -129,7 +129,8 @@ public class GameWordAssemble : Game
     /// <summary>The positions of the letters to put on patches: no spaces, no neighbours and no twins where the word allows.</summary>
     public int[]? getIndexes(string word)
     {
-        if (2 * mixCount >= word.Length)
+        // Too few letters besides the spaces would leave the search below without an end.
+        if (2 * mixCount >= word.Length || word.Count(c => !FONT.isSpace(c)) < mixCount)
         {
             Log.Error($"WORD TOO SHORT! \"{word}\"");
             return null;
@@ -291,10 +292,10 @@ public class GameWordAssemble : Game
             var letter = getFontChar(word[p]);
             var place = new Vector3((p - (word.Length - 1) / 2f) * fontDist, 0, LetterDepth);
             Place(letter, objectWord!, place);
-            if (!chosen.Contains(p) || patchProto is null)
+            if (!chosen.Contains(p))
                 continue;
 
-            var patch = patchProto.Copy(objectWord);
+            var patch = patchProto!.Copy(objectWord);
             (patch.LocalPosition, patch.ActiveSelf) = (place, true);
             Place(letter, patch, new Vector3(0, 0, OnPatchDepth));
             patch.Add(new ObjectInfo { txt_rus = word[p].ToString() });
