@@ -12,6 +12,9 @@ public class GameWordAssemble : Game
     private const float SlideTime = 0.5f;
     private const float LetterDepth = -1;
     private const float OnPatchDepth = -0.5f;
+
+    /// <summary>How much nearer a held patch comes, so that it passes over the others.</summary>
+    private const float HeldLift = -0.3f;
     private const int LetterPixelsSize = 90;
 
     /// <summary>Positions drawn for each letter, per letter of the word, before neighbours and twins are allowed.</summary>
@@ -202,6 +205,7 @@ public class GameWordAssemble : Game
             return;
 
         currItemIndex = index;
+        items[index]!.Obj.LocalPosition += new Vector3(0, 0, HeldLift);
         SetColliders(false, held: index);
         playAudio(onTouchItemAudio);
         Log.Info($"{index} touched");
