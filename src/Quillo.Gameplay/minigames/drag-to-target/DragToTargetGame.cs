@@ -30,8 +30,8 @@ public abstract class DragToTargetGame : Game
     /// <summary>The piece being dragged; -1 when none is, or when its drop has been decided.</summary>
     public int currDragIndex = -1;
 
-    protected Randomizer randomOkAudio = null!;
-    protected Randomizer randomNoAudio = null!;
+    protected ClipBag randomOkAudio = null!;
+    protected ClipBag randomNoAudio = null!;
     protected ProgressBar? progressFail;
 
     public override int currStars() => StarsByMistakes(failCount, failCountMax);
@@ -108,8 +108,8 @@ public abstract class DragToTargetGame : Game
     {
         progressFail = findWithNameDeep(progressFailName)?.Get<ProgressBar>();
         progressFail?.Init(failCountMax, failCountMax);
-        randomOkAudio = new Randomizer(onOkAudios.Length);
-        randomNoAudio = new Randomizer(onNoAudios.Length);
+        randomOkAudio = new ClipBag(onOkAudios);
+        randomNoAudio = new ClipBag(onNoAudios);
         InitMistakes(failCountMax);
     }
 
@@ -119,16 +119,6 @@ public abstract class DragToTargetGame : Game
         failCount++;
         progressFail?.SetCount(Math.Max(0, failCountMax - failCount));
         ShowMistakes(failCount, failCountMax);
-    }
-
-    /// <summary>The length of a clip drawn from the bag, which plays; or <paramref name="silent"/> when there are no clips.</summary>
-    protected float PlayFromBag(AudioClip[] clips, Randomizer bag, float silent)
-    {
-        if (clips.Length == 0)
-            return silent;
-        var clip = clips[bag.GetRandom()];
-        playAudio(clip);
-        return clip.Length;
     }
 
     protected void Judge(bool correct)

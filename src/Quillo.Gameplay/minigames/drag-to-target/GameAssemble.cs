@@ -67,7 +67,7 @@ public class GameAssemble : DragToTargetGame
         SetActiveChilds(targets[index], true, FadeTime);
         SetAlpha(items[index].Obj, 0);
 
-        var delay = PlayFromBag(onOkAudios, randomOkAudio, NoClipTime);
+        var delay = randomOkAudio.PlayOn(this, NoClipTime);
         currCount++;
         progress?.SetCount(currCount);
         if (currCount < items.Length)
@@ -83,7 +83,7 @@ public class GameAssemble : DragToTargetGame
         if (!started)
             return;
 
-        var delay = PlayFromBag(onNoAudios, randomNoAudio, -1);
+        var delay = randomNoAudio.PlayOn(this, -1);
         countError();
         if (failCount < failCountMax)
         {

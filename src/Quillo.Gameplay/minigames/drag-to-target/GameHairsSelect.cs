@@ -33,7 +33,7 @@ public class GameHairsSelect : DragToTargetGame
     public int currIndex = -1;
 
     private Randomizer randomItems = null!;
-    private Randomizer randomRequestAudio = null!;
+    private ClipBag randomRequestAudio = null!;
     private ProgressBar? progress;
     private ClipPlayer? animPers;
     private ClipPlayer? animItems;
@@ -57,7 +57,7 @@ public class GameHairsSelect : DragToTargetGame
 
         // The last hairstyle is kept for the last round.
         randomItems = new Randomizer(hairs.Length - 1);
-        randomRequestAudio = new Randomizer(requestAudios.Length);
+        randomRequestAudio = new ClipBag(requestAudios);
         ClearRound();
     }
 
@@ -84,7 +84,7 @@ public class GameHairsSelect : DragToTargetGame
     /// <summary>The character asks; when he has done, the offers come up.</summary>
     public void StartRound()
     {
-        var duration = PlayFromBag(requestAudios, randomRequestAudio, NoClipTime);
+        var duration = randomRequestAudio.PlayOn(this, NoClipTime);
         PlayAnimation(animPers, requestClip, duration);
         currIndex = hairs.Length - 1;
         StartRound(duration, currRound >= maxRounds - 1 ? hairs.Length - 1 : randomItems.GetRandom());
@@ -109,7 +109,7 @@ public class GameHairsSelect : DragToTargetGame
         contours[index].TweenAlpha(0, FadeTime);
         SetAlpha(items[index].Obj, 0);
 
-        var duration = PlayFromBag(onOkAudios, randomOkAudio, NoClipTime);
+        var duration = randomOkAudio.PlayOn(this, NoClipTime);
         setItems(false);
         PlayAnimation(animItems, itemsHideClip);
         PlayAnimation(animPers, okClip, duration);
@@ -121,7 +121,7 @@ public class GameHairsSelect : DragToTargetGame
     {
         // The wrong hairstyle stays out of the row until the next round.
         Decided();
-        var delay = PlayFromBag(onNoAudios, randomNoAudio, -1);
+        var delay = randomNoAudio.PlayOn(this, -1);
         PlayAnimation(animPers, noClip, delay);
         countError();
         setItems(false);

@@ -12,6 +12,9 @@ public class GameWordAssemble : Game
     private const float SlideTime = 0.5f;
     private const float LetterDepth = -1;
     private const float OnPatchDepth = -0.5f;
+
+    /// <summary>How much nearer a held patch comes, so that it passes over the others.</summary>
+    private const float HeldLift = -0.3f;
     private const int LetterPixelsSize = 90;
 
     /// <summary>Positions drawn for each letter, per letter of the word, before neighbours and twins are allowed.</summary>
@@ -60,9 +63,9 @@ public class GameWordAssemble : Game
     public override void Init()
     {
         objectWord = findWithNameDeep(wordsContainer);
-        if (objectWord is null)
+        if (objectWord is null || patchProto is null)
         {
-            Log.Error($"{Obj}: there is no \"{wordsContainer}\" to spell the words in");
+            Log.Error($"{Obj}: the game needs \"{wordsContainer}\" to spell the words in, and a patch");
             return;
         }
 
@@ -82,7 +85,7 @@ public class GameWordAssemble : Game
     /// <summary>Spells the next word that can be played off the screen to the left, and slides it in.</summary>
     public void PrepareRound()
     {
-        if (objectWord is null)
+        if (objectWord is null || patchProto is null)
             return;
 
         clearObjectWord();
@@ -129,7 +132,8 @@ public class GameWordAssemble : Game
     /// <summary>The positions of the letters to put on patches: no spaces, no neighbours and no twins where the word allows.</summary>
     public int[]? getIndexes(string word)
     {
-        if (2 * mixCount >= word.Length)
+        // Too few letters besides the spaces would leave the search below without an end.
+        if (2 * mixCount >= word.Length || word.Count(c => !FONT.isSpace(c)) < mixCount)
         {
             Log.Error($"WORD TOO SHORT! \"{word}\"");
             return null;
@@ -201,6 +205,7 @@ public class GameWordAssemble : Game
             return;
 
         currItemIndex = index;
+        items[index]!.Obj.LocalPosition += new Vector3(0, 0, HeldLift);
         SetColliders(false, held: index);
         playAudio(onTouchItemAudio);
         Log.Info($"{index} touched");
@@ -291,10 +296,10 @@ public class GameWordAssemble : Game
             var letter = getFontChar(word[p]);
             var place = new Vector3((p - (word.Length - 1) / 2f) * fontDist, 0, LetterDepth);
             Place(letter, objectWord!, place);
-            if (!chosen.Contains(p) || patchProto is null)
+            if (!chosen.Contains(p))
                 continue;
 
-            var patch = patchProto.Copy(objectWord);
+            var patch = patchProto!.Copy(objectWord);
             (patch.LocalPosition, patch.ActiveSelf) = (place, true);
             Place(letter, patch, new Vector3(0, 0, OnPatchDepth));
             patch.Add(new ObjectInfo { txt_rus = word[p].ToString() });

@@ -38,10 +38,12 @@ public sealed class GameWordAssembleTests : IDisposable
         Assert.Equal(3, chosen.Distinct().Count());
     }
 
-    [Fact]
-    public void A_word_too_short_is_passed_over_with_an_error()
+    [Theory]
+    [InlineData("ВЕСНА")]
+    [InlineData("\"А     Б\"")]
+    public void A_word_too_short_is_passed_over_with_an_error(string shortWord)
     {
-        var game = Load("ВЕСНА, ВСЁ ХОРОШО");
+        var game = Load($"{shortWord}, ВСЁ ХОРОШО");
         run.Wait(1);
 
         Assert.Contains(run.Log.Errors, line => line.Contains("WORD TOO SHORT!"));
