@@ -8,6 +8,9 @@ public class GameMathSumm : Game
 {
     private const string PictureSuffix = ".png";
 
+    /// <summary>Seconds in which a new set grows to its size, as if just drawn.</summary>
+    private const float PopTime = 0.25f;
+
     /// <summary>When set, a question after the first takes answers only once this message has come.</summary>
     public string? messageToStartRound;
 
@@ -227,6 +230,8 @@ public class GameMathSumm : Game
     {
         var set = setProtos[Math.Clamp(index, 0, setProtos.Length - 1)].Copy(place.Position, place.Rotation, place);
         set.ActiveSelf = true;
+        set.LocalScale = Vector3.One * 0.7f;
+        set.TweenScale(Vector3.One, PopTime);
         return set;
     }
 
