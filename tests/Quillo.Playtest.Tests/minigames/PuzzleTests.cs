@@ -115,6 +115,22 @@ public sealed class PuzzleTests
     }
 
     [Theory]
+    [InlineData("{ puzzleBorderMat: puzzle }", 1)]
+    [InlineData("{}", 0)]
+    public void Without_a_frame_the_pieces_get_one_of_the_frame_material_a_unit_wider_all_round_or_none(string fields, int frames)
+    {
+        using var game = new Playthrough(Scene, content: Fixture("{ name: PUZZLE, tiles: { picture: pic-1A, columns: 3, rows: 1 } }", fields));
+        var level = (GamePuzzle)new LevelPlay(game).Level;
+
+        Assert.All(level.Items, item =>
+        {
+            var made = item.Obj.Children.Select(child => child.Get<Sprite2D>()).OfType<Sprite2D>().ToArray();
+            Assert.Equal(frames, made.Length);
+            Assert.All(made, frame => Assert.Equal(new Vector2(242, 542), frame.Size));
+        });
+    }
+
+    [Theory]
     [InlineData(10, 0, true)]
     [InlineData(-10, 10, true)]
     [InlineData(10.01f, 0, false)]
@@ -134,10 +150,10 @@ public sealed class PuzzleTests
     private static IEnumerable<SceneObject> Numbers(Playthrough game) =>
         Game.currGame!.Obj.SelfAndDescendants().Where(obj => obj.Name == "txt-number");
 
-    private static MemorySource Fixture(string puzzle) => new MemorySource().With($"scenes/{Scene}.yaml", $"""
+    private static MemorySource Fixture(string puzzle, string game = "{}") => new MemorySource().With($"scenes/{Scene}.yaml", $"""
         - use: CAMERA
         - name: {Scene}
-          GamePuzzle: {"{}"}
+          GamePuzzle: {game}
           children:
             - {puzzle.Replace("\n", "\n      ")}
         """);
