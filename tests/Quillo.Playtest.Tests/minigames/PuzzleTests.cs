@@ -4,18 +4,20 @@ public sealed class PuzzleTests
 {
     private const string Scene = "scene-1A";
 
+    private static readonly IEqualityComparer<Vector2> Near = EqualityComparer<Vector2>.Create((a, b) => Vector2.Distance(a, b) < 1);
+
     [Fact]
-    public void The_finger_keeps_the_pieces_still_until_it_is_touched_and_then_puts_its_piece_back()
+    public void The_finger_shows_the_first_piece_out_of_place_going_home_and_keeps_the_others_still_until_it_is_touched()
     {
         using var game = new Playthrough(Scene);
         var play = new LevelPlay(game);
         var level = (GamePuzzle)play.Level;
         var hint = game["HELP-PUZZLE"];
         var shown = level.Items.Single(item => item.Obj.IsWithin(hint));
-        var place = shown.basePosition;
+        var (place, ownPlace) = (shown.basePosition, level.OwnPlaces[level.Items.ToList().IndexOf(shown)]);
 
-        game.Wait(1.6f);
-        Assert.NotEqual(place, shown.Obj.LocalPosition);
+        game.Wait(2.2f);
+        Assert.Equal(shown.Obj.Parent!.ToLocalPoint(game["PUZZLE"].ToWorldPoint(ownPlace)).XY(), shown.Obj.LocalPosition.XY(), Near);
         Assert.All(level.Items, item => Assert.True(item.frozen && item.Obj.Collider!.Enabled == false));
 
         play.Child.Tap(new Vector2(-450, 250));

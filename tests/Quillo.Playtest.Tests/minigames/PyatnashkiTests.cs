@@ -5,6 +5,21 @@ public sealed class PyatnashkiTests
     private const string Scene = "scene-5A";
 
     [Fact]
+    public void The_finger_slides_a_tile_that_can_move_into_the_hole()
+    {
+        using var game = new Playthrough(Scene);
+        var level = (GamePyatnashki)new LevelPlay(game).Level;
+        var hint = game["HELP-PUZZLE"].Get<GamePuzzle_Helper>()!;
+        var shown = level.Items.Single(item => item.Obj.IsWithin(hint.Obj));
+        var move = level.matrix!.GetFreeDir(shown.Obj);
+        Assert.NotEqual(Vector3.Zero, move);
+
+        game.Wait(2.2f);
+
+        Assert.True(Vector3.Distance(hint.puzzleSegmentPlace + move, shown.Obj.Position with { Z = hint.puzzleSegmentPlace.Z }) < 1);
+    }
+
+    [Fact]
     public void A_tile_let_go_half_way_slides_back_and_one_let_go_a_little_further_slides_into_the_hole()
     {
         using var game = new Playthrough(Scene);

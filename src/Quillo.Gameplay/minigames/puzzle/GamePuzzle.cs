@@ -58,6 +58,7 @@ public class GamePuzzle : PicturePuzzle
         Unfinish();
     }
 
+    /// <summary>The first piece that is out of place, onto its own place.</summary>
     protected override (SceneObject Piece, Vector3 Move)? FirstMove()
     {
         var i = items.FindIndex(item => !IsOnOwnPlace(item));
