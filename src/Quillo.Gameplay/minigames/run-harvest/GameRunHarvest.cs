@@ -362,8 +362,6 @@ public class GameRunHarvest : Game
             GameWin();
     }
 
-    private static RecordLevel? TimedLevel => currLevel is { timeCooper: > 0 } level ? level : null;
-
     private float Seconds => Now - startTime;
 
     /// <summary>The road is faster and one more fail is allowed when the level has gone badly.</summary>
