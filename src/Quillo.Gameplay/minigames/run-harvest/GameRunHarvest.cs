@@ -305,9 +305,6 @@ public class GameRunHarvest : Game
         if (finished || IsHit)
             return;
         obj.TweenAlpha(0, FadeTime, Ease.Linear);
-
-        // Faded out, it is no longer there to be hit.
-        obj.Tag = SceneObject.NoTag;
         addFailCount(onObstacleAudios?.ElementAtOrDefault(rndObstacleAudios?.GetRandom() ?? 0));
         SendMessage(onObstacleMessage);
         walker?.Play(1);
