@@ -1,5 +1,6 @@
 #!/usr/bin/env python3
-"""Makes the Ogg files under content/audio/ from the text in content/audio/sources/ and content/text/story.json.
+"""Makes the Ogg files under content/audio/ from the text in content/audio/sources/, content/text/story.json and the
+stand-in records of the extra levels in content/text/json/extras/.
 
 Each Ogg file carries a fingerprint of its source, so only the clips whose source has changed are made again.
 """
@@ -204,6 +205,10 @@ def speeches():
     for level in json.loads((CONTENT / "text" / "story.json").read_text(encoding="utf-8"))["levels"]:
         for part in ("intro", "finish", "fail"):
             texts[f"sounds/{level['id'].replace('-', '').lower()}-text-{part}"] = level[part]["ru"]
+    for path in sorted((CONTENT / "text" / "json" / "extras").glob("*.json")):
+        level = json.loads(path.read_text(encoding="utf-8"))
+        for part in ("intro", "finish", "fail"):
+            texts[f"sounds/{level['id'].replace('-', '').lower()}-text-{part}"] = level[f"txt_{part}"]["ru"]
     stresses = {word.replace("+", ""): word for line, in read_table("stresses.txt", 1) for word in line.split(", ")}
     return {name: Speech(pronounce(text, stresses)) for name, text in texts.items()}
 

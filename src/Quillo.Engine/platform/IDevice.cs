@@ -21,6 +21,9 @@ public interface IDevice
 
     string Clipboard { get; }
 
+    /// <summary>Asks the player to let the game hear the microphone. A computer has no such question, and the answer is no.</summary>
+    Task<bool> AskForMicrophone() => Task.FromResult(false);
+
     /// <summary>Shows an address in the browser. Go through <see cref="Browser"/>, which checks it.</summary>
     void Open(Uri address);
 

@@ -1,6 +1,6 @@
 namespace Quillo.Engine;
 
-/// <summary>Makes a scene a movie: keeps its time, sounds its cues, and fades it in and out.</summary>
+/// <summary>Makes a scene a movie: keeps its time, sounds its cues, gives its actors their triggers, and fades it in and out.</summary>
 public sealed class Movie : Component
 {
     private const float FadeTime = 0.4f;
@@ -8,9 +8,11 @@ public sealed class Movie : Component
     /// <summary>In seconds, both fades included.</summary>
     public float length;
     public MovieCue[] cues = [];
+    public MovieAct[] acts = [];
 
     private readonly List<(MovieCue Cue, AudioSource Source)> sounding = [];
     private readonly Queue<MovieCue> coming = [];
+    private readonly Queue<MovieAct> scripted = [];
     private float? leavingIn;
 
     /// <summary>Seconds since its start.</summary>
@@ -43,6 +45,8 @@ public sealed class Movie : Component
     {
         foreach (var cue in cues.Where(cue => cue.IsMusic ? Options.Music : Options.Sounds).OrderBy(cue => cue.at))
             coming.Enqueue(cue);
+        foreach (var act in acts.OrderBy(act => act.at))
+            scripted.Enqueue(act);
         StartDueCues();
     }
 
@@ -51,8 +55,15 @@ public sealed class Movie : Component
         Time += DeltaTime;
         leavingIn -= World.Clock.Delta;
         StartDueCues();
+        StartDueActs();
         foreach (var (cue, source) in sounding)
             source.Volume = cue.volume * Math.Min(TimeLeft / FadeTime, 1);
+    }
+
+    private void StartDueActs()
+    {
+        while (scripted.TryPeek(out var act) && act.at <= Time)
+            scripted.Dequeue().actor?.SetTrigger(act.trigger);
     }
 
     private void StartDueCues()

@@ -9,6 +9,18 @@ public sealed class MovieTests : IDisposable
           children: [{ name: actor, at: [500, 0], SpriteVisual: { sprite: a } }]
         """;
 
+    private const string Show = """
+        - { name: camera, Camera: {} }
+        - name: show
+          Movie: { length: 3, acts: [{ at: 1.5, actor: actor, trigger: hop }, { at: 0.5, actor: actor, trigger: rise }] }
+          children:
+            - name: actor
+              Animator:
+                triggers:
+                  rise: { tracks: { .: { shift: { 0: [0, 0], 0.2: [0, 50] } } } }
+                  hop: { tracks: { .: { shift: { 0: [0, 50], 0.2: [0, 80] } } } }
+        """;
+
     private const string Controls = """
         at: [0, 0, 1]
         MovieControls: { line: line }
@@ -26,7 +38,7 @@ public sealed class MovieTests : IDisposable
     public MovieTests()
     {
         var content = new MemorySource().WithAtlas("a").WithSound("music/tune", 9).WithSound("effects/ding", 9).WithSound("hum", 1)
-            .With("scenes/film.yaml", Film).With("scenes/page.yaml", "- name: page").With("templates/MOVIE-CONTROLS.yaml", Controls);
+            .With("scenes/film.yaml", Film).With("scenes/show.yaml", Show).With("scenes/page.yaml", "- name: page").With("templates/MOVIE-CONTROLS.yaml", Controls);
         run = new EngineRun(content, host => host with { Audio = speaker, Graphics = graphics });
     }
 
@@ -97,6 +109,19 @@ public sealed class MovieTests : IDisposable
             Click(new Vector2(912, 84));
         run.Wait(0.5f);
         Assert.Equal((false, 1), (Movies.IsPlaying, endings));
+    }
+
+    [Fact]
+    public void ItsActorsAreGivenTheirTriggersInTurn()
+    {
+        Movies.Play("show.mp4", new MovieOptions(Color.Black));
+        float Height(float after)
+        {
+            run.Wait(after);
+            return Movies.World!.Find("actor")!.LocalPosition.Y;
+        }
+
+        Assert.Equal([0, 50, 80], [Height(0.4f), Height(0.5f), Height(1)]);
     }
 
     [Theory]

@@ -21,12 +21,12 @@ public sealed class FinishButton
         return new FinishButton(button);
     }
 
-    public void Show()
+    public void Show(float fadeTime = FadeTime)
     {
         button.ActiveSelf = true;
         button.Collider!.Enabled = true;
         button.SetAlpha(0);
-        button.TweenAlpha(1, FadeTime);
+        button.TweenAlpha(1, fadeTime);
     }
 
     public void Hide()

@@ -42,6 +42,21 @@ public sealed class FirstRunTests
     }
 
     [Fact]
+    public void APlayerWhoHasWonAStarIsNotAskedForConsentAgain()
+    {
+        using var run = Open("age", run =>
+        {
+            ACCOUNT.Birthday = run.Device.UtcNow.Date.AddYears(-6).ToFileTimeUtc();
+            ACCOUNT.AddResults("scene-0A", 1);
+        });
+
+        run.Tap(run["button-ok"]);
+        run.Wait(0.3f);
+
+        Assert.Equal("start", run.World.Scenes.Current);
+    }
+
+    [Fact]
     public void ADayThatDoesNotExistIsStoredOnlyOnceTheMonthHasIt()
     {
         using var run = Open("age");

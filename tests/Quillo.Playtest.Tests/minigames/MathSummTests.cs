@@ -1,0 +1,134 @@
+namespace Quillo.Playtest.Tests;
+
+public sealed class MathSummTests : IDisposable
+{
+    private readonly Playthrough game = new("scene-6");
+
+    private GameMathSumm Level => (GameMathSumm)Game.currGame!;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_ringed_set_is_the_sum_exactly_when_the_answer_is_yes()
+    {
+        var play = new LevelPlay(game);
+        var sizes = new HashSet<int>();
+        for (var question = 0; question < 400; question++)
+        {
+            Level.nextRoundGo();
+            game.Step();
+            var (first, second, third) = (Pictures(0), Pictures(1), Pictures(2));
+            var together = first.Concat(second).Order().ToArray();
+            sizes.Add(third.Length);
+
+            Assert.Single(first.Distinct());
+            Assert.Single(second.Distinct());
+            Assert.Equal(Level.currCorrectState == 1, together.SequenceEqual(third.Order()));
+            if (Level.currCorrectState == 1)
+                Assert.InRange(third.Length, 2, Level.maxValue);
+            else
+                Assert.InRange(third.Length - together.Length, -1, 1);
+        }
+        Assert.Equal([2, 3, 4, 5, 6], sizes.Where(size => size > 1).Order());
+    }
+
+    [Fact]
+    public void Three_wrong_answers_in_fifteen_win_one_star()
+    {
+        var play = new LevelPlay(game);
+
+        for (var question = 0; question < 15; question++)
+            Answer(right: question % 5 != 1);
+
+        var outcome = play.PlayToResult();
+        Assert.Equal(1, outcome.Stars);
+        Assert.Equal((15, 3), (Level.currCount, Level.failCount));
+        Assert.True(Level.progressBar!.itemsCrossed[11].IsAlive());
+    }
+
+    [Fact]
+    public void The_fifth_wrong_answer_fails_even_at_the_last_question()
+    {
+        var play = new LevelPlay(game);
+
+        for (var question = 0; question < 15; question++)
+            Answer(right: question < 10);
+
+        Assert.False(play.PlayToResult().Won);
+        Assert.Equal(15, Level.currCount);
+    }
+
+    [Fact]
+    public void A_second_answer_before_the_next_question_is_ignored()
+    {
+        var play = new LevelPlay(game);
+        WaitForQuestion();
+
+        var (right, wrong) = Buttons();
+        game.Tap(right);
+        game.Tap(wrong);
+        game.Tap(right);
+
+        Assert.Equal((1, 0), (Level.currCount, Level.failCount));
+    }
+
+    [Fact]
+    public void No_answer_is_taken_before_the_question_is_on_the_board_nor_after_the_end()
+    {
+        game.Step();
+        Level.nextRoundDelay = 1;
+        var play = new LevelPlay(game);
+
+        game.Tap(game["button-no"]);
+        Assert.Equal((0, -1), (Level.currCount, Level.currCorrectState));
+        for (var question = 0; question < 15; question++)
+            Answer(right: true);
+
+        Assert.Equal(3, Level.Result);
+        game.Tap(game["button-yes"]);
+        game.Tap(game["button-no"]);
+        Assert.Equal((15, 0), (Level.currCount, Level.failCount));
+    }
+
+    [Fact]
+    public void With_a_message_to_start_later_questions_wait_for_it()
+    {
+        game.Step();
+        Level.messageToStartRound = "ASK";
+        var play = new LevelPlay(game);
+
+        var first = Set();
+        Answer(right: true);
+        game.WaitUntil(() => Set() != first, 3);
+        game.Wait(1);
+        Assert.False(Level.roundStarted);
+        game.Tap(Buttons().Right);
+        Assert.Equal(1, Level.currCount);
+
+        ObjBase.SendMessageUp("ASK");
+        game.Step();
+        Answer(right: true);
+        Assert.Equal(2, Level.currCount);
+    }
+
+    private SceneObject? Set() => Level.places[2].Children.FirstOrDefault();
+
+    private string[] Pictures(int place) => Level.places[place].Children is [var set, ..]
+        ? [.. set.GetInTree<SpriteTextureMap2D>().Select(sprite => sprite.pictureName!)]
+        : [];
+
+    private (SceneObject Right, SceneObject Wrong) Buttons() => Level.currCorrectState == 1
+        ? (game["button-yes"], game["button-no"])
+        : (game["button-no"], game["button-yes"]);
+
+    private void WaitForQuestion() => game.WaitUntil(() => Level.roundStarted || Level.IsOver, 5);
+
+    private void Answer(bool right)
+    {
+        WaitForQuestion();
+        var count = Level.currCount;
+        var (yes, no) = Buttons();
+        game.Tap(right ? yes : no);
+        Assert.Equal(count + 1, Level.currCount);
+    }
+}
