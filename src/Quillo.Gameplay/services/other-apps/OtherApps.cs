@@ -46,6 +46,9 @@ public sealed class OtherApps : XMLStoreClass
     /// <summary>The last load is recent enough to be used as it is.</summary>
     private static bool IsFresh => lastURLTime > 0 && Now - lastURLTime < MAX_URL_DELAY;
 
+    /// <summary>The stored copy is as good as the feed: it is from this hour.</summary>
+    private static bool IsStoredCopyRecent => lastURLTime >= 0 && Now - lastURLTime <= MAX_URL_DELAY;
+
     private static Shared State => World.Current.State<Shared>();
 
     /// <summary>Calls back once with the list and an icon or null for each of its apps, in a later frame unless they are ready.</summary>
@@ -85,7 +88,7 @@ public sealed class OtherApps : XMLStoreClass
             return;
         (loading, count) = (true, 0);
 
-        if (lastURLTime >= 0 && Now - lastURLTime <= MAX_URL_DELAY || urlPrefix is not { } prefix)
+        if (IsStoredCopyRecent || urlPrefix is not { } prefix)
         {
             LoadIcons(loadFromLocal());
             return;
@@ -138,7 +141,8 @@ public sealed class OtherApps : XMLStoreClass
     private void LoadTexture(int index, RecordAppsData app)
     {
         var file = IconFile(app);
-        if (file is not null && StoreFile.Folder.Exists(file) && IsFresh || IconAddress(app) is not { } address)
+        var isCachedRecently = file is not null && StoreFile.Folder.Exists(file) && IsFresh;
+        if (isCachedRecently || IconAddress(app) is not { } address)
         {
             Log.Info($"LoadTextureFromLocal: {file}");
             OnIcon(index, ReadIcon(file));
