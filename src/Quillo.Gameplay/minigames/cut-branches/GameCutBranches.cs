@@ -240,7 +240,7 @@ public class GameCutBranches : Game
                 return;
             Log.Info($"{near} vs {far}");
             Log.Info($"{getBranchLocalPosition(candidate)} vs {getBranchLocalPosition(current)}");
-            walker.Obj.StopTweens();
+            current.StopTweens();
             branchToCutList.Add(current);
             SetAlpha(current, WaitingAlpha);
             startCutAnimation(candidate);

@@ -172,8 +172,8 @@ public class GameSwampJump : Game
             if (first <= steps && (steps <= last || last < 0))
                 candidates.Add((i, weight));
         }
-        if (candidates.Count == 0 || (null_available && candidates.Count == 1))
-            return null_available ? -1 : 0;
+        if (candidates.Count == 0)
+            return 0;
 
         var total = candidates.Sum(candidate => candidate.Weight);
         var r = World.Random.Range(0f, 1f);
