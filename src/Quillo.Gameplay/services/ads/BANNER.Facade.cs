@@ -97,11 +97,12 @@ public abstract partial class BANNER
     /// <summary>Creates the providers once, on the root object, with the configuration in force or else the built-in one.</summary>
     public static void InitAds()
     {
+        // Making the root object starts the services, which may ask for the providers in turn.
+        var root = initROOT();
         var ads = State.RecordAds ??= recordAdsHardcoded;
         if (State.Providers is not null)
             return;
 
-        var root = initROOT();
         List<BANNER> created = [];
         State.Providers = created;
         Log.Info("BANNER: InitMyAds");
