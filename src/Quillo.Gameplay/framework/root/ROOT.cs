@@ -45,6 +45,8 @@ public sealed partial class ROOT : Component
         PUBLIC.createDarkness();
         ACCOUNT.SetLanguage(Language.Russian);
         Obj.Add<NotificationsManager>();
+        if (GameSettings.Current.AdsOn)
+            BANNER.Init(GameSettings.Current.ShowBanner);
     }
 
     protected override void OnFrame() => refreshMemory();
