@@ -11,14 +11,21 @@ public sealed class LocalLoginServiceTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
+    /// <summary>Hashes on the frame, so that game time alone decides when an answer comes.</summary>
+    internal static Task RunAtOnce(Action work)
+    {
+        work();
+        return Task.CompletedTask;
+    }
+
     [Fact]
     public void A_device_account_takes_an_email_and_is_then_signed_into_from_another_device()
     {
-        var tablet = new LocalLoginService(run.Files, iterations: 1000);
+        var tablet = new LocalLoginService(run.Files, iterations: 1000, RunAtOnce);
         Assert.Null(Ask<object?>(tablet, (ok, _) => tablet.AuthViaDeviceId(Tablet, () => ok(null), Fail)));
         Assert.Equal(200, Ask<int>(tablet, (ok, _) => tablet.AddUsernameEmailAuthToAccount("mum", "secret-7", "mum@home.org", ok, Fail)));
 
-        var phone = new LocalLoginService(run.Files, iterations: 1000);
+        var phone = new LocalLoginService(run.Files, iterations: 1000, RunAtOnce);
         Assert.Equal("003-007", Ask<LoginError>(phone, (_, error) => phone.SignIn("mum@home.org", "secret-8", Fail, error)).errorCode);
         Assert.False(phone.IsUserAuthenticated);
         Ask<object?>(phone, (ok, _) => phone.SignIn("MUM@home.org", "secret-7", () => ok(null), Fail));
@@ -41,7 +48,7 @@ public sealed class LocalLoginServiceTests : IDisposable
     [InlineData("mum", "secret-7", "TAKEN@home.org", "003-004")]
     public void Linking_refuses_what_another_account_has_or_what_is_malformed(string name, string password, string email, string code)
     {
-        var service = new LocalLoginService(run.Files, iterations: 1000);
+        var service = new LocalLoginService(run.Files, iterations: 1000, RunAtOnce);
         Ask<object?>(service, (ok, _) => service.AuthViaDeviceId(Phone, () => ok(null), Fail));
         Ask<int>(service, (ok, _) => service.AddUsernameEmailAuthToAccount("taken", "secret-7", "taken@home.org", ok, Fail));
         Ask<object?>(service, (ok, _) => service.Logout(() => ok(null), Fail, LogoutType.All));
@@ -53,7 +60,7 @@ public sealed class LocalLoginServiceTests : IDisposable
     [Fact]
     public void Without_a_token_or_a_mail_server_requests_fail_and_answer_in_order()
     {
-        var service = new LocalLoginService(run.Files);
+        var service = new LocalLoginService(run.Files, runAside: RunAtOnce);
         var answers = new List<string>();
         service.GetUserInfo(_ => answers.Add("info"), error => answers.Add($"info {error.errorMessage}"));
         service.Logout(() => answers.Add("logout"), error => answers.Add($"logout {error.errorCode}"), LogoutType.All);
@@ -69,12 +76,12 @@ public sealed class LocalLoginServiceTests : IDisposable
     [Fact]
     public void A_store_that_cannot_be_written_is_an_error_and_an_unreadable_one_is_kept_aside()
     {
-        var locked = new LocalLoginService(new UnwritableFiles());
+        var locked = new LocalLoginService(new UnwritableFiles(), runAside: RunAtOnce);
         Assert.Equal("010-000", Ask<LoginError>(locked, (_, error) => locked.AuthViaDeviceId(Phone, Fail, error)).errorCode);
         Assert.False(locked.IsUserAuthenticated);
 
         run.Files.Write(LocalLoginBook.FileName, "{ not json"u8);
-        var service = new LocalLoginService(run.Files);
+        var service = new LocalLoginService(run.Files, runAside: RunAtOnce);
         Ask<object?>(service, (ok, _) => service.AuthViaDeviceId(Phone, () => ok(null), Fail));
         Assert.Equal("{ not json", Encoding.UTF8.GetString(run.Files.Read($"{LocalLoginBook.FileName}.bad")));
         Assert.True(service.IsUserAuthenticated);

@@ -84,7 +84,7 @@ public sealed class XsollaManagerTests : IDisposable
     [Fact]
     public void With_the_local_service_a_wrong_password_fails_without_a_profile_and_the_right_one_binds_this_device()
     {
-        Manager.Service = new LocalLoginService(run.Files, iterations: 1000);
+        Manager.Service = new LocalLoginService(run.Files, iterations: 1000, LocalLoginServiceTests.RunAtOnce);
         run.WaitUntil(() => Manager.IsReady);
         Assert.True(Manager.IsSignedIn);
         Assert.Null(Manager.UserInfo!.email);

@@ -4,7 +4,9 @@ namespace Quillo.Gameplay;
 /// A login service that keeps its accounts in the data folder. Requests are answered in the order they were made; the
 /// slow hashing of passwords runs off the frame, and everything else on it. It sends no mail.
 /// </summary>
-public sealed partial class LocalLoginService(IFiles files, int iterations = PasswordHash.DefaultIterations) : ILoginService
+/// <param name="runAside">Runs the slow work off the frame; by default on the thread pool.</param>
+public sealed partial class LocalLoginService(
+    IFiles files, int iterations = PasswordHash.DefaultIterations, Func<Action, Task>? runAside = null) : ILoginService
 {
     private const int Ok = 200;
     private const int MinPasswordLength = 6;
@@ -43,9 +45,10 @@ public sealed partial class LocalLoginService(IFiles files, int iterations = Pas
     private void Request<T>(Func<Func<T>> begin, Action<T> answer) => waiting.Enqueue(() =>
     {
         var work = begin();
-        return Task.Run(() => work()).ContinueWith(
-            task => task.IsCompletedSuccessfully ? () => answer(task.Result) : (Action)(() => Log.Exception(task.Exception!)),
-            TaskScheduler.Default);
+        T result = default!;
+        return (runAside ?? Task.Run)(() => result = work()).ContinueWith(
+            task => task.IsCompletedSuccessfully ? () => answer(result) : (Action)(() => Log.Exception(task.Exception!)),
+            TaskContinuationOptions.ExecuteSynchronously);
     });
 
     private LocalLoginBook LoadBook()
