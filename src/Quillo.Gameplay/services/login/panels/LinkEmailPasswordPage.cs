@@ -14,10 +14,14 @@ public class LinkEmailPasswordPage : EmailPasswordPage
         SwitchOff();
     }
 
+    /// <summary>The profile is fetched again first, so that the pages show the e-mail that has just been linked.</summary>
     private void OnLinkSuccess(int result)
     {
         Log.Info($"Xs-Xs-Xs-Xs LinkEmailPasswordPage.OnLinkSuccess res={result}");
-        onSuccess?.Invoke();
+        if (XsollaManager.Instance is { } manager)
+            manager.GetUserInfo((_, _) => onSuccess?.Invoke());
+        else
+            onSuccess?.Invoke();
     }
 
     private void OnLinkError(LoginError error)
