@@ -47,7 +47,7 @@ public sealed partial class XsollaManager
             },
             error =>
             {
-                Log.Error($"Xs-Xs-Xs UnLinkDeviceToAccount failed: error={error.errorMessage}");
+                Log.Error($"Xs-Xs-Xs UnLinkDeviceToAccount failed: error={error.ErrorMessage}");
                 onComplete(error);
             });
     });
@@ -60,7 +60,7 @@ public sealed partial class XsollaManager
         () => onComplete(null),
         error =>
         {
-            Log.Error($"Xs-Xs-Xs LinkDeviceToAccount error={error.errorMessage}");
+            Log.Error($"Xs-Xs-Xs LinkDeviceToAccount error={error.ErrorMessage}");
             onComplete(error);
         });
 

@@ -34,7 +34,7 @@ public sealed class XsollaManager_ActionsListProcessor
         var index = StepIndex(name);
         if (index < 0)
             return;
-        Log.Info($"Xp-Xp-Xp: StepDone name={name} error={error?.errorMessage ?? "null"}");
+        Log.Info($"Xp-Xp-Xp: StepDone name={name} error={error?.ErrorMessage ?? "null"}");
         actionsList.RemoveAt(index);
         if (error is not null)
             Finish(error);

@@ -26,7 +26,7 @@ public sealed class LocalLoginServiceTests : IDisposable
         Assert.Equal(200, Ask<int>(tablet, (ok, _) => tablet.AddUsernameEmailAuthToAccount("mum", "secret-7", "mum@home.org", ok, Fail)));
 
         var phone = new LocalLoginService(run.Files, iterations: 1000, RunAtOnce);
-        Assert.Equal("003-007", Ask<LoginError>(phone, (_, error) => phone.SignIn("mum@home.org", "secret-8", Fail, error)).errorCode);
+        Assert.Equal("003-007", Ask<LoginError>(phone, (_, error) => phone.SignIn("mum@home.org", "secret-8", Fail, error)).ErrorCode);
         Assert.False(phone.IsUserAuthenticated);
         Ask<object?>(phone, (ok, _) => phone.SignIn("MUM@home.org", "secret-7", () => ok(null), Fail));
         Ask<object?>(phone, (ok, _) => phone.LinkDeviceToAccount(Phone, () => ok(null), Fail));
@@ -54,7 +54,7 @@ public sealed class LocalLoginServiceTests : IDisposable
         Ask<object?>(service, (ok, _) => service.Logout(() => ok(null), Fail, LogoutType.All));
         Ask<object?>(service, (ok, _) => service.AuthViaDeviceId(Tablet, () => ok(null), Fail));
 
-        Assert.Equal(code, Ask<LoginError>(service, (_, error) => service.AddUsernameEmailAuthToAccount(name, password, email, Fail, error)).errorCode);
+        Assert.Equal(code, Ask<LoginError>(service, (_, error) => service.AddUsernameEmailAuthToAccount(name, password, email, Fail, error)).ErrorCode);
     }
 
     [Fact]
@@ -62,10 +62,10 @@ public sealed class LocalLoginServiceTests : IDisposable
     {
         var service = new LocalLoginService(run.Files, runAside: RunAtOnce);
         var answers = new List<string>();
-        service.GetUserInfo(_ => answers.Add("info"), error => answers.Add($"info {error.errorMessage}"));
-        service.Logout(() => answers.Add("logout"), error => answers.Add($"logout {error.errorCode}"), LogoutType.All);
-        service.ResetPassword("mum@home.org", () => answers.Add("reset"), error => answers.Add($"reset {error.errorCode}"));
-        service.ResendConfirmationLink("mum", () => answers.Add("resend"), error => answers.Add($"resend {error.errorCode}"));
+        service.GetUserInfo(_ => answers.Add("info"), error => answers.Add($"info {error.ErrorMessage}"));
+        service.Logout(() => answers.Add("logout"), error => answers.Add($"logout {error.ErrorCode}"), LogoutType.All);
+        service.ResetPassword("mum@home.org", () => answers.Add("reset"), error => answers.Add($"reset {error.ErrorCode}"));
+        service.ResendConfirmationLink("mum", () => answers.Add("resend"), error => answers.Add($"resend {error.ErrorCode}"));
         Assert.Empty(answers);
 
         service.FinishRequests();
@@ -77,7 +77,7 @@ public sealed class LocalLoginServiceTests : IDisposable
     public void A_store_that_cannot_be_written_is_an_error_and_an_unreadable_one_is_kept_aside()
     {
         var locked = new LocalLoginService(new UnwritableFiles(), runAside: RunAtOnce);
-        Assert.Equal("010-000", Ask<LoginError>(locked, (_, error) => locked.AuthViaDeviceId(Phone, Fail, error)).errorCode);
+        Assert.Equal("010-000", Ask<LoginError>(locked, (_, error) => locked.AuthViaDeviceId(Phone, Fail, error)).ErrorCode);
         Assert.False(locked.IsUserAuthenticated);
 
         run.Files.Write(LocalLoginBook.FileName, "{ not json"u8);

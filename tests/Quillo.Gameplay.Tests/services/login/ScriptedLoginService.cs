@@ -3,7 +3,7 @@ namespace Quillo.Gameplay.Tests;
 /// <summary>A login service that notes every call and answers on the next frame, refusing everything while offline.</summary>
 public sealed class ScriptedLoginService : ILoginService
 {
-    private static readonly LoginError Offline = new("0", "offline", statusCode: "0");
+    private static readonly LoginError Offline = new("0", "offline", StatusCode: "0");
 
     private readonly Queue<Action> answers = new();
 

@@ -98,7 +98,7 @@ public sealed class XsollaManagerTests : IDisposable
         var results = new List<LoginError?>();
         Manager.SignIn("mum@home.org", "secret-8", rememberMe: true, results.Add);
         run.WaitUntil(() => results.Count == 1);
-        Assert.Equal("003-007", results[0]?.errorCode);
+        Assert.Equal("003-007", results[0]?.ErrorCode);
         Assert.Null(Manager.UserInfo);
 
         Manager.SignIn("mum@home.org", "secret-7", rememberMe: true, results.Add);

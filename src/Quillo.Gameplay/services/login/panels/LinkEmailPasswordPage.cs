@@ -26,7 +26,7 @@ public class LinkEmailPasswordPage : EmailPasswordPage
 
     private void OnLinkError(LoginError error)
     {
-        Log.Info($"Xs-Xs-Xs-Xs LinkEmailPasswordPage.OnLinkError: Registration failed. Description: {error.errorMessage} {error.errorCode} {error.errorType}");
+        Log.Info($"Xs-Xs-Xs-Xs LinkEmailPasswordPage.OnLinkError: Registration failed. Description: {error.ErrorMessage} {error.ErrorCode} {error.ErrorType}");
         onError?.Invoke(error);
     }
 }

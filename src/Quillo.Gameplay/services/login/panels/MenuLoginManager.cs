@@ -99,7 +99,7 @@ public class MenuLoginManager : MenuUI
 
     public void OnLinkEmailPasswordError(LoginError error)
     {
-        Log.Info($"OnLinkEmailPasswordError: Registration failed. Description: {error.errorMessage}");
+        Log.Info($"OnLinkEmailPasswordError: Registration failed. Description: {error.ErrorMessage}");
         menuRegistrationFailed?.SetError(error);
         ActivatePage(Page.RegistrationFailed);
     }

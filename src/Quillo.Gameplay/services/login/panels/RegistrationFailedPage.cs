@@ -18,10 +18,10 @@ public class RegistrationFailedPage : MenuUI
     };
 
     /// <summary>A plain code "0" is told apart by what its message is about.</summary>
-    public static string KeyOf(LoginError error) => error.errorCode != "0" ? error.errorCode
-        : error.errorMessage.Contains("password") ? "0-password"
-        : error.errorMessage.Contains("name") ? "0-nickname"
-        : error.errorMessage.Contains("email") ? "010-018"
+    public static string KeyOf(LoginError error) => error.ErrorCode != "0" ? error.ErrorCode
+        : error.ErrorMessage.Contains("password") ? "0-password"
+        : error.ErrorMessage.Contains("name") ? "0-nickname"
+        : error.ErrorMessage.Contains("email") ? "010-018"
         : "0";
 
     public string TextKeyOf(LoginError error) => strErrors.GetValueOrDefault(KeyOf(error), DefaultKey);
@@ -29,7 +29,7 @@ public class RegistrationFailedPage : MenuUI
     public void SetError(LoginError error)
     {
         var key = KeyOf(error);
-        Log.Info($"{key} errorCode={error.errorCode} message={error.errorMessage} type={error.errorType}");
+        Log.Info($"{key} errorCode={error.ErrorCode} message={error.ErrorMessage} type={error.ErrorType}");
         if (text?.Obj.Get<TextLocalized>() is { } localized)
             localized.Key = TextKeyOf(error);
         else

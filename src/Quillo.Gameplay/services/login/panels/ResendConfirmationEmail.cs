@@ -11,7 +11,7 @@ public class ResendConfirmationEmail : MenuUI
     public void OnResend() => XsollaManager.Instance?.Service.ResendConfirmationLink(
         UsernameInput?.Text ?? "",
         () => Log.Info("Resend confirmation email successful"),
-        error => Log.Info($"Resend confirmation email failed. Description: {error.errorMessage}"));
+        error => Log.Info($"Resend confirmation email failed. Description: {error.ErrorMessage}"));
 
     protected override void OnDestroyed() => ResendEmailButton?.Clicked -= OnResend;
 }

@@ -29,7 +29,7 @@ public class ResetPasswordPage : MenuUI
 
     private void OnResetFailed(LoginError error)
     {
-        Log.Info($"Password reset failed. Description: {error.errorMessage}");
+        Log.Info($"Password reset failed. Description: {error.ErrorMessage}");
         onError?.Invoke(error);
     }
 }
