@@ -77,4 +77,25 @@ public sealed class LoginPagesTests : IDisposable
         Assert.Equal(stored, ACCOUNT.XsollaLoginState);
         Assert.Equal(next, GameXsollaSupport.LoginPage);
     }
+
+    [Fact]
+    public void A_sign_in_that_is_answered_after_its_page_has_gone_is_still_remembered()
+    {
+        XsollaManager.Instance!.Service = new ScriptedLoginService();
+        var panel = run.Load<MenuLoginManager>("""
+            - name: login
+              Canvas: {}
+              MenuLoginManager: { authorizationPage: sign-in }
+              children: [{ name: sign-in, AuthorizationPage: { RememberMeToggle: remember }, children: [{ name: remember, UiToggle: { isOn: true } }] }]
+            """);
+        panel.SwitchOn(null, null, MenuLoginManager.Page.AuthorizationPage, null);
+        run.Wait(0.6f);
+        panel.authorizationPage!.OnAuthorize();
+
+        panel.Obj.Destroy();
+        run.Wait(1);
+
+        Assert.Equal(RecordAccount.LoginState.SignedIn, ACCOUNT.XsollaLoginState);
+        Assert.Equal(0, TouchObject.locks_count);
+    }
 }
