@@ -41,6 +41,7 @@ public sealed partial class ROOT : Component
         World.Host.Device.KeepAwake = true;
         ObjBase.ShareMuteWithInterface();
         Analytics.Init();
+        XsollaManager.Init();
         RecordLocalization.Init();
         PUBLIC.createDarkness();
         ACCOUNT.SetLanguage(Language.Russian);
