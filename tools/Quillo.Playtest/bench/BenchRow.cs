@@ -4,7 +4,10 @@ namespace Quillo.Playtest;
 public sealed record BenchRow(
     string Scene, double Mean, double P99, double MeanBytes, double QuietBytes, int DrawCalls, double Load, double LongestChange, double? TenTimes)
 {
-    public const string Heading = "scene             mean ms   p99 ms   B/frame  median B  draws   load ms  change ms  10x objects";
+    /// <summary>The load of the first play, which reads the files and compiles the code.</summary>
+    public double FirstLoad { get; init; }
+
+    public const string Heading = "scene             mean ms   p99 ms   B/frame  median B  draws  1st load   load ms  change ms  10x objects";
 
     /// <summary>A 60 Hz frame is 16.7 ms, and our share of it is an eighth.</summary>
     public const double FrameBudget = 1000.0 / 60 / 8;
@@ -30,6 +33,6 @@ public sealed record BenchRow(
     }
 
     public override string ToString() =>
-        $"{Scene,-16} {Mean,8:0.000} {P99,8:0.000} {MeanBytes,9:0} {QuietBytes,9:0} {DrawCalls,6} {Load,9:0.0} {LongestChange,10:0.0}"
+        $"{Scene,-16} {Mean,8:0.000} {P99,8:0.000} {MeanBytes,9:0} {QuietBytes,9:0} {DrawCalls,6} {FirstLoad,9:0.0} {Load,9:0.0} {LongestChange,10:0.0}"
         + $"  {(TenTimes is { } ratio ? $"{ratio:0.0}x" : "-"),-6} {string.Join(" ", Misses().Select(miss => $"MISSES {miss}"))}";
 }

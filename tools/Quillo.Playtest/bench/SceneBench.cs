@@ -10,7 +10,8 @@ public sealed class SceneBench(string scene, Screen screen, int seed)
 
     // Each copy of the level stands beside the others, so that copies do not pile onto each other and collide.
     private const float Apart = 4000;
-    private const int MeasuredFrames = 300;
+    private const int MeasuredFrames = 100;
+    private const int IdleRuns = 3;
     private const int DrawEvery = 10;
     private const float LongestLevel = 600;
 
@@ -62,10 +63,11 @@ public sealed class SceneBench(string scene, Screen screen, int seed)
         }
     }
 
-    private static double Idle(Playthrough game)
+    /// <summary>The best of a few middle frames: a frame of a few microseconds is easily doubled by whatever else the machine does.</summary>
+    private static double Idle(Playthrough game) => Enumerable.Range(0, IdleRuns).Min(_ =>
     {
         using var meter = new FrameMeter(game);
         game.Step(MeasuredFrames);
-        return meter.MeanMilliseconds;
-    }
+        return meter.Percentile(0.5);
+    });
 }

@@ -24,8 +24,8 @@ internal static class BenchVerb
         {
             // The first play compiles the mini-game's code, which a player meets once and a benchmark should not count.
             var bench = new SceneBench(scene, screen, seed);
-            bench.Measure();
-            Console.WriteLine(bench.Measure());
+            var first = bench.Measure();
+            Console.WriteLine(bench.Measure() with { FirstLoad = first.Load });
         }
         Console.WriteLine(Story(seed, screen));
     }
