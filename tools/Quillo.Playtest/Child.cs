@@ -60,6 +60,16 @@ public sealed class Child(Playthrough game)
         Release();
     }
 
+    /// <summary>Drags a wheel of the birthday page by that many of its steps, downwards for a negative number.</summary>
+    public void TurnWheel(ScrollData wheel, int steps)
+    {
+        var middle = HeadlessRun.MiddleOf(wheel.Obj);
+        Press(middle);
+        MoveTo(middle + Vector2.UnitY * steps * wheel.itemStepSize / wheel.sensitivityRate, speed: 300);
+        Release();
+        Wait(1);
+    }
+
     public void Hit(Key key)
     {
         React();

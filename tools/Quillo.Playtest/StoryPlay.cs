@@ -39,24 +39,13 @@ public sealed class StoryPlay(Playthrough game, bool toLoseFirst = false)
     private void FirstRun()
     {
         WaitForScene("age");
-        TurnWheel("year", -Age);
+        child.TurnWheel(game["year"].GetInTree<ScrollData>().Single(), -Age);
         Press("button-ok");
         WaitForScene("gdpr");
         Press("button-ok");
         WaitForScene("start");
         Press("button-start");
         game.WaitUntil(() => Game.currGame is GameMain { started: true }, limit: PageLimit, what: "the hub");
-    }
-
-    /// <summary>Drags a wheel of the birthday page by that many of its steps, downwards for a negative number.</summary>
-    private void TurnWheel(string name, int steps)
-    {
-        var wheel = game[name].GetInTree<ScrollData>().Single();
-        var middle = HeadlessRun.MiddleOf(wheel.Obj);
-        child.Press(middle);
-        child.MoveTo(middle + Vector2.UnitY * steps * wheel.itemStepSize / wheel.sensitivityRate, speed: 300);
-        child.Release();
-        child.Wait(1);
     }
 
     private void WaitForScene(string name) =>

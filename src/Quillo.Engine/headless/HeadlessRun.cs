@@ -29,6 +29,9 @@ public class HeadlessRun : IDisposable
         scope = World.Enter();
     }
 
+    /// <summary>Raised before every frame, so that the frame alone can be measured.</summary>
+    public event Action? Stepping;
+
     /// <summary>Raised after every frame.</summary>
     public event Action? Stepped;
 
@@ -46,6 +49,7 @@ public class HeadlessRun : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Device.UtcNow += TimeSpan.FromSeconds(FrameTime);
+            Stepping?.Invoke();
             World.Step(FrameTime);
             if (Log.Exceptions.Count > 0)
                 throw new InvalidOperationException($"The game logged an exception: {Log.Exceptions[0]}");

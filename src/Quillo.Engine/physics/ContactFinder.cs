@@ -15,8 +15,16 @@ internal sealed class ContactFinder(Simulation simulation, PhysicsSpace space, C
     /// <summary>Flat shapes meet when their depths differ by no more than this.</summary>
     private const float Thickness = 0.5f;
 
+    /// <summary>Marks a pair of two carried shapes, which comes after the carried shape's pairs with standing ones.</summary>
+    private const long OtherCarriedBit = 1L << 31;
+
     private readonly List<PlacedShape> carried = [];
     private readonly List<PlacedShape> standing = [];
+
+    // The carried shape's index, then whether the other is carried too, then its index.
+    private readonly List<long> pairs = [];
+    private float[] lefts = [];
+    private int[] entries = [];
     private HashSet<(ulong, ulong)> registered = [];
     private HashSet<(ulong, ulong)> registeredBefore = [];
 
@@ -39,14 +47,58 @@ internal sealed class ContactFinder(Simulation simulation, PhysicsSpace space, C
     {
         foreach (var shape in carried)
             shape.FollowMover();
-        for (var i = 0; i < carried.Count; i++)
+        FindPairsAlongX();
+
+        // In the order of testing every carried shape against all the others, which the solver's results depend on.
+        pairs.Sort();
+        foreach (var pair in pairs)
         {
-            foreach (var other in standing)
-                Test(carried[i], other);
-            for (var j = i + 1; j < carried.Count; j++)
-                Test(carried[i], carried[j]);
+            var (first, other, againstStanding) = ((int)(pair >> 32), (int)(pair & int.MaxValue), (pair & OtherCarriedBit) == 0);
+            Test(carried[first], againstStanding ? standing[other] : carried[other]);
         }
         WithdrawEnded();
+    }
+
+    /// <summary>Sweeps the shapes from left to right, so that only shapes whose spans overlap are tested at all.</summary>
+    private void FindPairsAlongX()
+    {
+        pairs.Clear();
+        var count = carried.Count + standing.Count;
+        if (lefts.Length < count)
+            (lefts, entries) = (new float[count * 2], new int[count * 2]);
+        for (var i = 0; i < carried.Count; i++)
+            (lefts[i], entries[i]) = (Left(carried[i]), i);
+        for (var i = 0; i < standing.Count; i++)
+            (lefts[carried.Count + i], entries[carried.Count + i]) = (Left(standing[i]), ~i);
+        Array.Sort(lefts, entries, 0, count);
+
+        // Twice the skin: a superset, as the test itself decides.
+        for (var a = 0; a < count; a++)
+        {
+            var shape = ShapeOf(entries[a]);
+            var reach = shape.Pose.Position.X + shape.Extent.X + 2 * Skin;
+            for (var b = a + 1; b < count && lefts[b] <= reach; b++)
+            {
+                var other = ShapeOf(entries[b]);
+                if (MathF.Abs(shape.Pose.Position.Y - other.Pose.Position.Y) <= shape.Extent.Y + other.Extent.Y + 2 * Skin)
+                    AddPair(entries[a], entries[b]);
+            }
+        }
+    }
+
+    /// <summary>Carried shapes by their index, standing ones by its complement.</summary>
+    private PlacedShape ShapeOf(int entry) => entry >= 0 ? carried[entry] : standing[~entry];
+
+    private static float Left(PlacedShape shape) => shape.Pose.Position.X - shape.Extent.X;
+
+    private void AddPair(int a, int b)
+    {
+        if (a < 0 && b < 0)
+            return;
+        if (a < 0 || b < 0)
+            pairs.Add(((long)Math.Max(a, b) << 32) | (uint)~Math.Min(a, b));
+        else
+            pairs.Add(((long)Math.Min(a, b) << 32) | OtherCarriedBit | (uint)Math.Max(a, b));
     }
 
     // The solver cannot tell by itself that a floor has been moved or switched off.

@@ -183,6 +183,19 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void ABoxFindsTheWideFloorUnderItPastARowOfShapesThatBeginCloser()
+    {
+        var box = run.Load("- { name: box, at: [900, 0], BoxCollider: { size: [60, 40] }, Body: {} }");
+        var floor = run.Load($"- {Floor}");
+        for (var x = -900; x <= 900; x += 100)
+            run.Load($"- {{ name: peg, at: [{x}, 300], BoxCollider: {{ size: [20, 20] }} }}");
+        var probe = box.Add<ContactProbe>();
+        run.Wait(3);
+        Assert.Equal(-180, box.Position.Y, 1f);
+        Assert.Equal(floor.Collider, Assert.Single(probe.Begun.Select(contact => contact.Other).Distinct()));
+    }
+
+    [Fact]
     public void TicksAllocateNothing()
     {
         LoadHeap(run);

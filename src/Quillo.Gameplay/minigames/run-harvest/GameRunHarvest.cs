@@ -76,6 +76,9 @@ public class GameRunHarvest : Game
     private Randomizer? rndItemAudios;
     private Randomizer? rndObstacleAudios;
     private ProgressBar? progressBar;
+
+    // Made once: a method turned into a delegate anew in every frame is garbage in every frame.
+    private Action<SceneObject>? itemCollided, obstacleCollided, itemMissed;
     private ProgressBar? progressFail;
     private float lastProgressTime = -1;
 
@@ -113,11 +116,11 @@ public class GameRunHarvest : Game
         if (!started || walker is null)
             return;
 
-        if (!finished && !collideObjs(items, itemRadius, onItemCollide))
+        if (!finished && !collideObjs(items, itemRadius, itemCollided ??= onItemCollide))
         {
-            collideObjs(obstacles, obstacleRadius, onObstacleCollide);
+            collideObjs(obstacles, obstacleRadius, obstacleCollided ??= onObstacleCollide);
             if (countMissedItems)
-                missObjs(items, onItemMissed);
+                missObjs(items, itemMissed ??= onItemMissed);
         }
         ResumeRun();
         ShowRunSeconds();
