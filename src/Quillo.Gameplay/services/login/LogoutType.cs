@@ -2,8 +2,8 @@ namespace Quillo.Gameplay;
 
 public enum LogoutType
 {
-    /// <summary>Only the session of this device.</summary>
-    Session,
+    /// <summary>Only this device.</summary>
+    ThisDevice,
 
     /// <summary>Every device of the account.</summary>
     All,

@@ -73,4 +73,29 @@ public sealed class MenuUITests : IDisposable
         Assert.Equal(2, opened);
         Assert.Equal(1, TouchObject.locks_count);
     }
+
+    [Fact]
+    public void The_music_dips_under_the_opening_sound_and_comes_back_when_it_ends_or_the_panel_closes()
+    {
+        var music = SoundManager.init();
+        var panel = run.Load<MenuUI>("""
+            - name: panel
+              Canvas: {}
+              MenuUI: { muteMusicOnSwitchOn: true, switchOnAudio: sounds/scene1-text-intro, switchOnDuration: 0.2, switchOffDuration: 0.2 }
+            """);
+        var length = panel.switchOnAudio!.Length;
+
+        panel.SwitchOn(null);
+        Assert.Equal(0.2f, music.maxVolume);
+        run.Wait(length + 0.1f);
+        Assert.Equal(1, music.maxVolume);
+
+        panel.SwitchOff(null);
+        run.Wait(0.3f);
+        panel.SwitchOn(null);
+        run.Wait(0.3f);
+        Assert.Equal(0.2f, music.maxVolume);
+        panel.SwitchOff(null);
+        Assert.Equal(1, music.maxVolume);
+    }
 }
