@@ -128,6 +128,27 @@ public sealed class PromotionPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_video_plays_to_its_end_and_only_then_shows_its_picture_and_the_close_button()
+    {
+        var frame = File.ReadAllBytes(Path.Combine(LoopbackHost.ExampleFolder, "resources/zozu.brumbelton.quillo/promo-garden.png"));
+        using var video = new AdsRun(host, adjust: services => services with { Video = new ReadyDecoder(new VideoClip([.. Enumerable.Repeat(frame, 50)], 25)) });
+        video.WaitUntil(() => Game.currGame is { frozen: false });
+        BannerMyShowController.Show(Promotion(1), null, ends.Add);
+        video.WaitUntil(() => Player?.player is { IsPlaying: true });
+        Assert.False(Player!.image!.Obj.IsActive);
+
+        video.Wait(1.8f);
+        Assert.False(CloseShows);
+        video.Wait(0.4f);
+        Assert.True(CloseShows);
+        Assert.True(Player.image.Obj.IsActive);
+        Assert.False(Player.player!.Obj.IsActive);
+        video.Wait(0.5f);
+        video.Tap(Player.buttonClose!);
+        Assert.Equal([false], ends);
+    }
+
+    [Fact]
     public void A_promotion_with_nothing_to_show_ends_at_once()
     {
         var empty = new RecordMyBanner { id = "nothing" };
@@ -156,5 +177,11 @@ public sealed class PromotionPlayerTests : IDisposable
     private sealed class StalledNetwork : INetwork
     {
         public Task<byte[]> Get(Uri address, WebLimits limits, CancellationToken cancellation) => new TaskCompletionSource<byte[]>().Task;
+    }
+
+    /// <summary>Has every video decoded at once, as the given clip.</summary>
+    private sealed class ReadyDecoder(VideoClip clip) : IVideoDecoder
+    {
+        public Task<VideoClip> Decode(string path, CancellationToken cancellation) => Task.FromResult(clip);
     }
 }
