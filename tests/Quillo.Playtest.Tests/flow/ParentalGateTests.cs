@@ -36,6 +36,21 @@ public sealed class ParentalGateTests : IDisposable
     }
 
     [Fact]
+    public void A_gate_asked_for_as_its_page_leaves_goes_with_the_page_and_lets_nothing_through()
+    {
+        var hub = Game.currGame!;
+        hub.Close(Game.MESSAGE_INDEX_MENU);
+        var gate = Open();
+
+        game.WaitForPage("index");
+        game.Wait(2);
+
+        Assert.False(gate.Obj.IsAlive());
+        Assert.Empty(Menu.OpenMenus);
+        Assert.Equal((0, 0), ran);
+    }
+
+    [Fact]
     public void A_wrong_sum_sounds_and_asks_another_and_digits_beyond_the_answer_are_ignored()
     {
         var gate = Open();

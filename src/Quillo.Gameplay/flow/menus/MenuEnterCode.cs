@@ -15,6 +15,9 @@ public class MenuEnterCode : Menu
     private string strAnswer = "";
     private string strEnter = "";
 
+    /// <summary>The page that asked for the gate. The gate lies before the camera, which outlives pages, so it goes with that page.</summary>
+    private Game? askedBy;
+
     /// <summary>The gate in use, if it still exists.</summary>
     public static MenuEnterCode? menuEnter
     {
@@ -39,6 +42,7 @@ public class MenuEnterCode : Menu
 
     public void Init(Action? onCorrectAction, Action? onCancelAction, StringLocalized? title)
     {
+        askedBy = Game.currGame;
         this.onCorrectAction = onCorrectAction;
         SetOnKillAction(onCancelAction);
         if (title is not null)
@@ -59,6 +63,16 @@ public class MenuEnterCode : Menu
         }
         attachTapAction(Obj, "OK", Check);
         attachTapAction(Obj, "BS", Erase);
+    }
+
+    /// <summary>A page that leaves while its gate is open takes the gate with it, and nothing that it asked for is done.</summary>
+    public override void Update_This()
+    {
+        if (askedBy is null || !(askedBy.IsDestroyed || askedBy.IsClosing) || !IsWaitingForChoice)
+            return;
+        (onCorrectAction, askedBy) = (null, null);
+        SetOnKillAction(null);
+        Close();
     }
 
     private void NewQuestion()
