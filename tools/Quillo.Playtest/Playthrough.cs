@@ -9,8 +9,10 @@ public sealed class Playthrough : HeadlessRun
 
     /// <param name="scene">Null starts where a player's game would.</param>
     /// <param name="adjust">Swaps in other services, such as the files of an earlier run.</param>
-    public Playthrough(string? scene, int seed = DefaultSeed, Screen? screen = null, Func<Host, Host>? adjust = null)
-        : base(GameContent.Packaged, seed, host => (adjust ?? (same => same))(host with { Screen = screen ?? host.Screen }))
+    /// <param name="content">Files to lay over the packaged ones, such as a small scene that shows a fault.</param>
+    public Playthrough(string? scene, int seed = DefaultSeed, Screen? screen = null, Func<Host, Host>? adjust = null, MemorySource? content = null)
+        : base(content is null ? GameContent.Packaged : new ContentLibrary(GameContent.Format, FolderSource.Packaged, content), seed,
+            host => (adjust ?? (same => same))(host with { Screen = screen ?? host.Screen }))
     {
         if (scene is not null && !World.Content.HasScene(scene))
         {

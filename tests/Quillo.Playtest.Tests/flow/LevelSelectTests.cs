@@ -24,6 +24,7 @@ public sealed class LevelSelectTests : IDisposable
     [InlineData(null, "scene-5", 0, "game-2", 1)]
     [InlineData(null, null, 10, "game-2", 2)]
     [InlineData("game-1", null, 24, "game-1", 7)]
+    [InlineData("game-1", "scene-12", 24, "game-1", 7)]
     public void The_level_to_play_pulses_on_the_page_shown(string? quest, string? level, int levelsWon, string shownQuest, int pulsing)
     {
         WinLevels(0, levelsWon, stars: 1);
@@ -35,6 +36,7 @@ public sealed class LevelSelectTests : IDisposable
         Assert.Equal([pulsing], Enumerable.Range(0, 8).Where(k => page.items[k]!.Get<ObjectScale>() is not null));
         Assert.Equal(LEVELS.GetQuest(shownQuest)!.level_idx_from, LEVELS.GetLevelIndex(Cell(0).recordLevel!.id));
         Assert.Null(Game.currLevel);
+        Assert.True(game.World.MainCamera!.View.Contains(HeadlessRun.MiddleOf(page.items[0]!)), "the cells are on the screen");
     }
 
     [Fact]

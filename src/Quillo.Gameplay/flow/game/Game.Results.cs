@@ -10,7 +10,8 @@ public partial class Game
 
     public bool IsOver => Result is not null;
 
-    private static RecordLevel? TimedLevel => currLevel is { timeCooper: > 0 } level ? level : null;
+    /// <summary>The current level, if it has a time limit.</summary>
+    protected static RecordLevel? TimedLevel => currLevel is { timeCooper: > 0 } level ? level : null;
 
     /// <summary>The stars of a game that counts the player's errors against a maximum.</summary>
     public static int StarsByMistakes(int errors, int max) => errors switch

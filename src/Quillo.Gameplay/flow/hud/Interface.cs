@@ -8,13 +8,38 @@ public class Interface : ObjBase
     private Menu? menuPause;
     private bool retired;
 
-    public void SetProgressCircle(int valMax, int val) => SetProgressCircle(valMax, val, $"{val}");
+    /// <summary>The count and maximum that the circle's caption shows as a plain number, if it does.</summary>
+    private (int Max, int Value)? shownNumber;
 
-    public void SetProgressCircle(int valMax, int val, string strVal) => progressCircle?.Init(valMax, val, strVal);
+    private int shownStars = -1;
 
-    public void SetProgressCircle(int val, string strVal) => progressCircle?.SetCount(val, strVal);
+    public void SetProgressCircle(int valMax, int val)
+    {
+        if (shownNumber != (valMax, val))
+            SetProgressCircle(valMax, val, $"{val}");
+        shownNumber = (valMax, val);
+    }
 
-    public void SetProgressCircle(int val) => SetProgressCircle(val, $"{val}");
+    public void SetProgressCircle(int valMax, int val, string strVal)
+    {
+        shownNumber = null;
+        progressCircle?.Init(valMax, val, strVal);
+    }
+
+    public void SetProgressCircle(int val, string strVal)
+    {
+        shownNumber = null;
+        progressCircle?.SetCount(val, strVal);
+    }
+
+    /// <summary>A game may tell the count every frame: its caption is written only when it changes.</summary>
+    public void SetProgressCircle(int val)
+    {
+        var max = shownNumber?.Max ?? -1;
+        if (shownNumber?.Value != val)
+            SetProgressCircle(val, $"{val}");
+        shownNumber = (max, val);
+    }
 
     /// <summary>Moves each dot round the circle, clockwise from the top, by its share of <paramref name="cooperVal"/>.</summary>
     public void InitStars(float cooperVal, float silverVal, float goldVal)
@@ -28,7 +53,14 @@ public class Interface : ObjBase
         }
     }
 
-    public void SetStars(int stars) => MenuClass.SetStars(Obj, stars);
+    /// <summary>Shows that many stars; a game may tell them every frame, and they are redrawn only when they change.</summary>
+    public void SetStars(int stars)
+    {
+        if (stars == shownStars)
+            return;
+        shownStars = stars;
+        MenuClass.SetStars(Obj, stars);
+    }
 
     public void onPause()
     {

@@ -41,6 +41,9 @@ public static partial class PUBLIC
         Log.Info($"PUBLIC.downDarkness: {action?.Method.Name}");
     }
 
+    /// <summary>Moves the curtain back from the camera, so that what stands nearer shows in front of it; with none, to its place.</summary>
+    public static void placeDarkness(float distance = CurtainDistance) => DARKNESS?.Obj.LocalPosition = new Vector3(0, 0, distance);
+
     public static void closeDarkness() => DARKNESS?.Obj.ActiveSelf = false;
 
     private sealed class Curtain

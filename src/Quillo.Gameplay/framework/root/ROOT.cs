@@ -41,10 +41,13 @@ public sealed partial class ROOT : Component
         World.Host.Device.KeepAwake = true;
         ObjBase.ShareMuteWithInterface();
         Analytics.Init();
+        XsollaManager.Init();
         RecordLocalization.Init();
         PUBLIC.createDarkness();
         ACCOUNT.SetLanguage(Language.Russian);
         Obj.Add<NotificationsManager>();
+        if (GameSettings.Current.AdsOn)
+            BANNER.Init(GameSettings.Current.ShowBanner);
     }
 
     protected override void OnFrame() => refreshMemory();

@@ -77,7 +77,6 @@ public class JsonStoreClass
     private static string BufferName(string url)
     {
         var name = ExtractFileName(url);
-        var isPlain = name.Trim('.').Length > 0 && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '-' or '_');
-        return isPlain ? name : "download";
+        return StoreFile.IsPlainName(name) ? name : "download";
     }
 }

@@ -58,6 +58,10 @@ internal static class StoreFile
         }
     }
 
+    /// <summary>Whether a name from outside can be a file of the folder itself: no separator, no step up, no drive.</summary>
+    public static bool IsPlainName(string? name) =>
+        name is not null && name.Trim('.').Length > 0 && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '-' or '_');
+
     public static byte[] ToBytes(string text) => [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(text)];
 
     public static string ToText(byte[] bytes) => Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');

@@ -58,6 +58,7 @@ public class GamePuzzle : PicturePuzzle
         Unfinish();
     }
 
+    /// <summary>The first piece that is out of place, onto its own place.</summary>
     protected override (SceneObject Piece, Vector3 Move)? FirstMove()
     {
         var i = items.FindIndex(item => !IsOnOwnPlace(item));
@@ -173,14 +174,20 @@ public class GamePuzzle : PicturePuzzle
         return null;
     }
 
+    /// <summary>Both pieces glide to each other's home, over the pieces that they pass.</summary>
     private void Exchange(ObjectDrag a, ObjectDrag b)
     {
         var (homeA, homeB) = (a.basePosition, b.basePosition);
+        Raise(a, homeA);
+        Raise(b, homeB);
         a.goToBasePosition(homeB);
         b.goToBasePosition(homeA);
         if (IsOnOwnPlace(a) || IsOnOwnPlace(b))
             Cheer();
     }
+
+    /// <summary>Lifts a piece above the others as the held piece is, however high it already is.</summary>
+    private static void Raise(ObjectDrag piece, Vector3 home) => piece.Obj.LocalPosition = piece.Obj.LocalPosition with { Z = home.Z - Lift };
 
     private bool IsOnOwnPlace(ObjectDrag item) => IsOnPlace(item.basePosition, itemsStartPos[items.IndexOf(item)]);
 

@@ -113,12 +113,12 @@ public class GameRunHarvest : Game
 
     public override void Update_This()
     {
-        if (!started)
+        if (!started || walker is null)
             return;
 
-        if (!finished && !collideObjs(items, itemCollided ??= onItemCollide))
+        if (!finished && !collideObjs(items, itemRadius, itemCollided ??= onItemCollide))
         {
-            collideObjs(obstacles, obstacleCollided ??= onObstacleCollide);
+            collideObjs(obstacles, obstacleRadius, obstacleCollided ??= onObstacleCollide);
             if (countMissedItems)
                 missObjs(items, itemMissed ??= onItemMissed);
         }
@@ -251,9 +251,8 @@ public class GameRunHarvest : Game
         : Math.Min(currLevel?.timeCooper ?? 0, Seconds);
 
     /// <summary>Reports the first object within the hero's reach, and forgets it. Tells whether there was one.</summary>
-    public bool collideObjs(SceneObject?[] objects, Action<SceneObject> onCollide)
+    public bool collideObjs(SceneObject?[] objects, float reach, Action<SceneObject> onCollide)
     {
-        var reach = objects == items ? itemRadius : obstacleRadius;
         var hero = walker!.Obj.Position;
         for (var i = 0; i < objects.Length; i++)
         {
@@ -309,9 +308,6 @@ public class GameRunHarvest : Game
         if (finished || IsHit)
             return;
         obj.TweenAlpha(0, FadeTime, Ease.Linear);
-
-        // Faded out, it is no longer there to be hit.
-        obj.Tag = SceneObject.NoTag;
         addFailCount(onObstacleAudios?.ElementAtOrDefault(rndObstacleAudios?.GetRandom() ?? 0));
         SendMessage(onObstacleMessage);
         walker?.Play(1);
@@ -364,8 +360,6 @@ public class GameRunHarvest : Game
         else
             GameWin();
     }
-
-    private static RecordLevel? TimedLevel => currLevel is { timeCooper: > 0 } level ? level : null;
 
     private float Seconds => Now - startTime;
 

@@ -378,8 +378,7 @@ public class GameRunNJump : Game
 
     private void PlayFootsteps()
     {
-        // Once the run is over the runner stands still, and so do his feet.
-        if (!started || runState != RunState.RUN || audioRun is not { Length: > 0 } || Now < nextRunAudioTime)
+        if (runState != RunState.RUN || audioRun is not { Length: > 0 } || Now < nextRunAudioTime)
             return;
         if (Obj.Get<AudioSource>() is not { IsPlaying: false })
             return;

@@ -34,12 +34,15 @@ public class GamePuzzle_Helper : TouchObject
         Obj.Get<ClipPlayer>()?.Play();
     }
 
+    /// <summary>The touch sound is played by the game, since the hint is gone before it ends.</summary>
     public override void onTouchAction()
     {
         if (toKill || puzzleSegment is null)
             return;
 
         Obj.Get<ClipPlayer>()?.Stop();
+        (var sound, audioAction) = (audioAction, null);
+        PlayAudio(Obj.Parent, sound);
         puzzleSegment.SetParent(puzzleParent);
         puzzleSegment.Position = puzzleSegmentPlace;
         toKill = true;

@@ -115,14 +115,20 @@ public sealed class TextTests : IDisposable
         var label = run.Load("- ObjectText: { textRus: '0189' }").Copy(run.Page).Get<ObjectText>()!;
         Assert.Equal(4, label.Obj.GetInTree<SpriteTextureMap2D>().Count);
 
+        Tick(label); // the first rounds fill the caches of the glyphs and of the code itself
         var before = GC.GetAllocatedBytesForCurrentThread();
+        Tick(label);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+        Assert.Equal("9810", Read(label));
+    }
+
+    private static void Tick(ObjectText label)
+    {
         for (var i = 0; i < 100; i++)
         {
             label.setTextAll(i % 2 == 0 ? "1098" : "9810");
             label.redraw();
         }
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
-        Assert.Equal("9810", Read(label));
     }
 
     [Fact]

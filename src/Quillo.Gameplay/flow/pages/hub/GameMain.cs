@@ -1,7 +1,7 @@
 namespace Quillo.Gameplay;
 
 /// <summary>The hub: a medal for each quest, and the way out of the game behind the back key.</summary>
-public class GameMain : GameXsollaSupport
+public partial class GameMain : GameXsollaSupport
 {
     private const string ExitMenu = "MENU-EXIT";
 
@@ -52,6 +52,7 @@ public class GameMain : GameXsollaSupport
         menuExit?.SetOnKillAction(OnMenuExitClose);
         menu?.SetParent(Obj);
         menuExit?.Activate();
+        StartExitAds();
     }
 
     public void OnMenuExitClose() => menuExit = null;

@@ -48,7 +48,8 @@ public partial class GameIndex : GameXsollaSupport
     {
         base.Init();
         ChooseQuest();
-        lastLevelIndex = currLevel is { } level ? getLevelIndex(level.id) : getLastLevelIndex();
+        // A level of another quest, such as the last one played before the end page, says nothing about this page.
+        lastLevelIndex = currLevel is { } level && LEVELS.QuestHasLevel(currQuest, level.id) ? getLevelIndex(level.id) : getLastLevelIndex();
         currLevel = null;
         initItems();
 
@@ -65,7 +66,8 @@ public partial class GameIndex : GameXsollaSupport
 
         Menu.attachTapAction(Obj, "button-other", onOtherApps);
         Menu.attachTapAction(Obj, "button-close", onMainMenu);
-        var page = lastLevelIndex < 0 ? 0 : (int)MathF.Ceiling((lastLevelIndex + 1) / (float)ITEMS_ON_PAGE) - 1;
+        var pages = Math.Max(1, (int)MathF.Ceiling(items.Length / (float)ITEMS_ON_PAGE));
+        var page = lastLevelIndex < 0 ? 0 : Math.Min((int)MathF.Ceiling((lastLevelIndex + 1) / (float)ITEMS_ON_PAGE) - 1, pages - 1);
         moveTo(startPos - new Vector3(page * pagesDX, 0, 0));
     }
 

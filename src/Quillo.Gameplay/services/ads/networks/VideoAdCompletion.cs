@@ -1,0 +1,9 @@
+namespace Quillo.Gameplay;
+
+/// <summary>How a shown video ended.</summary>
+public enum VideoAdCompletion
+{
+    Unknown,
+    Skipped,
+    Completed,
+}

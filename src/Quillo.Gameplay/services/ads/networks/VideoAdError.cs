@@ -1,0 +1,9 @@
+namespace Quillo.Gameplay;
+
+public enum VideoAdError
+{
+    Unknown,
+    NotSupported,
+    NoFill,
+    NetworkError,
+}
