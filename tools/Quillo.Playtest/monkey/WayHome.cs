@@ -16,7 +16,7 @@ public sealed class WayHome(Playthrough game)
 
     private readonly Child child = new(game);
 
-    /// <summary>True at the hub, or once the game has quit of itself, which a player answers by starting it again.</summary>
+    /// <summary>True at the hub.</summary>
     public bool Go()
     {
         LetGo();
@@ -30,8 +30,8 @@ public sealed class WayHome(Playthrough game)
         return true;
     }
 
-    private bool AtHub => game.Device.HasQuit
-        || (Game.currGame is GameMain { started: true, IsClosing: false } && Menu.OpenMenus.Count == 0 && !game.World.Movies.IsPlaying);
+    private bool AtHub =>
+        Game.currGame is GameMain { started: true, IsClosing: false } && Menu.OpenMenus.Count == 0 && !game.World.Movies.IsPlaying;
 
     private void LetGo()
     {

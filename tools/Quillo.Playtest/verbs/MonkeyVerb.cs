@@ -80,5 +80,6 @@ internal static class MonkeyVerb
         return true;
     }
 
-    private static string Format(float minutes) => minutes.ToString("0.###", CultureInfo.InvariantCulture);
+    // Precise to well under a frame, so that the line repeats the round to its end.
+    private static string Format(float minutes) => minutes.ToString("0.#####", CultureInfo.InvariantCulture);
 }
