@@ -43,11 +43,25 @@ public sealed class WayHome(Playthrough game)
     {
         if (game.World.Movies.IsPlaying)
             child.Hit(Key.Escape);
+        else if (OpenPanel() is { } panel)
+            CloseThePanel(panel);
         else if (Playthrough.ReadyMenu is { } menu)
             TapOrEscape(menu.Obj);
         else if (Menu.OpenMenus.Count == 0 && Game.currGame is null or { IsClosing: false })
             TapOrEscape(null);
         child.Wait(1);
+    }
+
+    /// <summary>A login panel that lies over the page, which holds the scene still until it is closed.</summary>
+    private static MenuUI? OpenPanel() => MenuUI.menuList.LastOrDefault(panel => panel is { IsOn: true, IsDestroyed: false } && panel.Obj.IsActive);
+
+    /// <summary>Its cross, on whichever of its pages is showing, or else the back key.</summary>
+    private void CloseThePanel(MenuUI panel)
+    {
+        if (panel.Obj.SelfAndDescendants().FirstOrDefault(obj => obj is { Name: "close", IsActive: true }) is { } cross)
+            child.Tap(cross);
+        else
+            child.Hit(Key.Escape);
     }
 
     /// <param name="place">The menu, or null for the page, whose buttons may lie anywhere in the world.</param>
