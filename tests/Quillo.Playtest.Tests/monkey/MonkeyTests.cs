@@ -21,11 +21,12 @@ public class MonkeyTests
     }
 
     [Theory]
-    [InlineData("age")]
-    [InlineData("scene-0A")]
-    [InlineData("end")]
-    public void The_way_home_is_found_after_a_round(string scene) =>
-        new MonkeyRound(scene, Seed: 5, Seconds: 30, Window).Play();
+    [InlineData("age", 5, 30)]
+    [InlineData("scene-0A", 5, 30)]
+    [InlineData("end", 5, 30)]
+    [InlineData("scene-6", 37002, 180)] // leaves the code panel open over a level's intro, and in front of it
+    public void The_way_home_is_found_after_a_round(string scene, int seed, float seconds) =>
+        new MonkeyRound(scene, seed, seconds, Window).Play();
 
     [Fact]
     public void A_world_with_no_page_is_a_dead_end()

@@ -16,6 +16,9 @@ public sealed class WayHome(Playthrough game)
 
     private readonly Child child = new(game);
 
+    // Which of several panels is in front is for the eye to tell, so each is tried in turn, the newest first.
+    private int tries;
+
     /// <summary>True at the hub.</summary>
     public bool Go()
     {
@@ -45,8 +48,8 @@ public sealed class WayHome(Playthrough game)
             child.Hit(Key.Escape);
         else if (OpenPanel() is { } panel)
             CloseThePanel(panel);
-        else if (Playthrough.ReadyMenu is { } menu)
-            TapOrEscape(menu.Obj);
+        else if (Menu.OpenMenus.Where(menu => menu.IsWaitingForChoice).ToArray() is { Length: > 0 } waiting)
+            TapOrEscape(waiting[^(1 + tries++ % waiting.Length)].Obj);
         else if (Menu.OpenMenus.Count == 0 && Game.currGame is null or { IsClosing: false })
             TapOrEscape(null);
         child.Wait(1);
