@@ -6,7 +6,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var parsed = new RootCommand("Plays Quillo with no window.") { PlayVerb.Command(), ShotVerb.Command(), MonkeyVerb.Command(), BenchVerb.Command() }.Parse(args);
+        var parsed = new RootCommand("Plays Quillo with no window.") { PlayVerb.Command(), ShotVerb.Command(), MonkeyVerb.Command(), BenchVerb.Command(), SaveLoopVerb.Command() }.Parse(args);
         if (parsed.Errors is [var error, ..])
             return Fail(error.Message);
 
