@@ -50,6 +50,24 @@ public partial class Game
             camera.Destroy();
     }
 
+    /// <summary>
+    /// Of several interface event systems the first stays. Those that this page brought go first, so that a page added
+    /// on top of another keeps the one that was already working.
+    /// </summary>
+    public void RemoveExtraEventSystems()
+    {
+        List<EventSystem> systems = [.. World.FindAll<EventSystem>()];
+        if (systems.Count <= 1)
+            return;
+        var own = Obj.GetInTree<EventSystem>();
+        if (own.Count > 0 && own.Count < systems.Count)
+        {
+            systems.RemoveAll(own.Contains);
+            own.ForEach(system => system.Obj.Destroy());
+        }
+        systems.Skip(1).ToList().ForEach(system => system.Obj.Destroy());
+    }
+
     private sealed class CurrentState
     {
         public Game? Game { get; set; }

@@ -176,6 +176,7 @@ public partial class Game : ObjBase
         currLevel ??= defineRecordLevel();
         var root = initROOT();
         RemoveExtraCameras();
+        RemoveExtraEventSystems();
         Obj.SetParent(root);
         currGame = this;
         if (IsLevel)

@@ -7,6 +7,9 @@ public sealed partial class ROOT : Component
 
     private float unloadTime;
 
+    /// <summary>The interface event system that <see cref="CheckEventSystems"/> kept.</summary>
+    private EventSystem? eventSystem;
+
     public static ROOT? Instance => ObjBase.Root?.Get<ROOT>();
 
     /// <summary>Opens links, carries out the navigation commands, and broadcasts any other message.</summary>
@@ -34,6 +37,20 @@ public sealed partial class ROOT : Component
             return;
         World.ReleaseUnusedAssets();
         unloadTime = Now;
+    }
+
+    /// <summary>Keeps the first interface event system under the root object, on the root object, and destroys the others.</summary>
+    public void CheckEventSystems()
+    {
+        if (Obj.GetInTree<EventSystem>() is not [var first, .. var others])
+            return;
+        eventSystem = first;
+        eventSystem.Obj.SetParent(Obj);
+        foreach (var other in others)
+        {
+            Log.Info($"destroy eventSystem: {other.Obj.Name}");
+            other.Obj.Destroy();
+        }
     }
 
     protected override void OnCreated()
