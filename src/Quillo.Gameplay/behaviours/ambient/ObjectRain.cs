@@ -61,10 +61,13 @@ public class ObjectRain : TouchObject
             return;
         }
 
+        // The shower tells of its end first; the clip that stops after it may tell of its own.
+        SendMessage(onFinishMessage);
+        if (IsDestroyed)
+            return;
         startTime = -1;
         StopAnimator(loopNextTime: false);
         killThis = killOnFinish;
-        SendMessage(onFinishMessage);
     }
 
     private void ShowDrops(float alpha)

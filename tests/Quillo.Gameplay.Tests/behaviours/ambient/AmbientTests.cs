@@ -107,6 +107,18 @@ public sealed class AmbientTests : IDisposable
     }
 
     [Fact]
+    public void A_shower_reports_its_end_before_its_clip_does()
+    {
+        var cloud = run.Load("""
+            - { name: cloud, BoxCollider: { size: [100, 100, 1] }, ClipPlayer: { clip: shower/fall },
+                ObjectRain: { onFinishMessage: DRY, killOnFinish: false }, ObjectAnimator: { onFinishMessage: STILL } }
+            """);
+        run.Tap(cloud);
+        run.Wait(4.5f);
+        Assert.Equal(["DRY", "STILL"], run.Messages.TakeLast(2));
+    }
+
+    [Fact]
     public void A_sound_reports_its_end_unless_it_was_stopped()
     {
         var player = run.Load<ObjectSoundPlayer>("""
