@@ -32,6 +32,12 @@ public sealed record GameSettings
     public string? BannerIdIos { get; init; }
     public string? InterstitialIdIos { get; init; }
 
+    /// <summary>
+    /// The id of one of our promotions to show over the first page, so that whoever writes a host's ad configuration can
+    /// see it as a player would. Nothing in the game itself asks for one. Never read from the file.
+    /// </summary>
+    public string? PreviewPromotion { get; init; }
+
     /// <summary>The settings file beside the program, or the defaults when there is none.</summary>
     /// <exception cref="FormatException">The file is not a settings file.</exception>
     public static GameSettings LoadPackaged()

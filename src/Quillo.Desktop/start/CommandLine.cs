@@ -16,9 +16,10 @@ internal static class CommandLine
         var webHost = Valued("--web-host", "HOST[:PORT]", "The server of the online services. Without one, nothing is requested.");
         var webHostPlain = Valued("--web-host-plain", "HOST[:PORT]", "The server for plain HTTP, if it is another.");
         var ads = Flag("--ads", "Switch advertisements on.");
+        var promotion = Valued("--promotion", "ID", "Show this promotion of the web host's ad configuration over the first page (switches advertisements on).");
         var command = new RootCommand("A story game about a small robot and his friends.")
         {
-            size, fullscreen, dataFolder, verbose, scene, webHost, webHostPlain, ads,
+            size, fullscreen, dataFolder, verbose, scene, webHost, webHostPlain, ads, promotion,
         };
 
         Options? options = null;
@@ -32,6 +33,7 @@ internal static class CommandLine
             WebHost = given.GetValue(webHost),
             WebHostPlain = given.GetValue(webHostPlain),
             Ads = given.GetValue(ads),
+            Promotion = given.GetValue(promotion),
         });
         var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors is [var first, ..])

@@ -11,6 +11,7 @@ internal sealed record Options
     public string? WebHost { get; init; }
     public string? WebHostPlain { get; init; }
     public bool Ads { get; init; }
+    public string? Promotion { get; init; }
 
     /// <summary>The settings file beside the program, with these options laid over it.</summary>
     /// <exception cref="StartException">The file or a host is at fault.</exception>
@@ -23,7 +24,8 @@ internal sealed record Options
             {
                 WebHost = WebHost ?? file.WebHost,
                 WebHostPlain = WebHostPlain ?? WebHost ?? file.WebHostPlain,
-                AdsOn = Ads || file.AdsOn,
+                AdsOn = Ads || Promotion is not null || file.AdsOn,
+                PreviewPromotion = Promotion,
             };
         }
         catch (Exception fault) when (fault is FormatException || Files.IsFailure(fault))

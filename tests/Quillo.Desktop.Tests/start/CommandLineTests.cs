@@ -39,6 +39,9 @@ public class CommandLineTests
         Assert.Equal(new WindowSize(800, 600), options.Size);
         Assert.Equal(("http://games.example:8443/a", true), (settings.PlainUrl("/a"), settings.AdsOn));
         Assert.IsType<MemoryFiles>(options.OpenFiles());
+
+        var preview = CommandLine.Parse(["--promotion", "zozu.brumbelton.garden"])!.LoadSettings();
+        Assert.Equal(("zozu.brumbelton.garden", true), (preview.PreviewPromotion, preview.AdsOn));
     }
 
     private static async Task<(int Code, string Output, string Errors)> RunProgram(string arguments)

@@ -123,6 +123,8 @@ public abstract partial class BANNER
 
         if (State.ShowBannerOnStart)
             own.After(BannerOnStartDelay, ShowBanner);
+        if (GameSettings.Current.PreviewPromotion is { } preview)
+            root.Add<PromotionPreview>().id = preview;
     }
 
     private sealed class Shared

@@ -165,6 +165,25 @@ public sealed partial class BannerMyShowController : ObjBase
         bundle = null;
     }
 
+    /// <summary>
+    /// The template brings an event system of its own for a world that has none; beside the game's, it would only compete
+    /// for the pointer.
+    /// </summary>
+    public void CheckEventSystems()
+    {
+        if (World.FindAll<EventSystem>().Length < 2)
+            return;
+        if (Obj.GetInTree<EventSystem>() is not [var own, ..])
+        {
+            Log.Error($"BannerMyShowController: {Template} has no event system");
+            return;
+        }
+        Log.Info($"BannerMyShowController: destroy eventSystem {own.Obj.Name}");
+        own.Obj.Destroy();
+    }
+
+    protected override void OnFirstFrame() => CheckEventSystems();
+
     protected override void OnDestroyed()
     {
         Clear();

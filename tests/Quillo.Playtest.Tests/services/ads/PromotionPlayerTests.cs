@@ -57,6 +57,22 @@ public sealed class PromotionPlayerTests : IDisposable
     }
 
     [Fact]
+    public void The_player_keeps_its_own_event_system_only_while_the_game_has_none_at_work()
+    {
+        // With the page switched off, the page's event system is off too, and the player's takes the pointer.
+        Show(Promotion(0));
+        Assert.Equal(Player!.Obj.GetInTree<EventSystem>(), run.World.FindAll<EventSystem>());
+        Player.Close();
+        run.Step(2);
+
+        new SceneObject("another", ROOT.Instance!.Obj).Add<EventSystem>();
+        Show(Promotion(0));
+        Assert.Empty(Player!.Obj.GetInTree<EventSystem>());
+        Assert.Single(run.World.FindAll<EventSystem>());
+        Assert.Contains(run.Log.Info, line => line.Contains("destroy eventSystem event-system", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_tap_follows_the_link_and_without_a_link_does_nothing()
     {
         var linked = Promotion(0);
@@ -183,5 +199,22 @@ public sealed class PromotionPlayerTests : IDisposable
     private sealed class ReadyDecoder(VideoClip clip) : IVideoDecoder
     {
         public Task<VideoClip> Decode(string path, CancellationToken cancellation) => Task.FromResult(clip);
+    }
+
+    [Theory]
+    [InlineData("zozu.brumbelton.garden", true)]
+    [InlineData("zozu.brumbelton.nowhere", false)]
+    public void A_promotion_asked_for_by_its_id_shows_once_over_the_first_page(string id, bool known)
+    {
+        using var previewHost = new LoopbackHost();
+        using var preview = new AdsRun(previewHost, before: started => GameSettings.Current = GameSettings.Current with { PreviewPromotion = id });
+        preview.WaitUntil(() => Game.currGame is { frozen: false });
+        preview.Wait(1);
+
+        Assert.Equal(known ? id : null, BannerMyShowController.Instance?.ads?.id);
+        Assert.Equal(known ? 0 : 1, preview.Log.Errors.Count(line => line.Contains(id, StringComparison.Ordinal)));
+        BannerMyShowController.Instance?.Close();
+        preview.Wait(30);
+        Assert.Null(BannerMyShowController.Instance);
     }
 }
