@@ -23,6 +23,8 @@ public sealed class BannerAdmob : BANNER
         Closed = 2,
     }
 
+    private const int NothingShown = -1;
+
     // A desktop window reports no density, so the medium density of a phone is assumed.
     private const float ScreenDpi = 160;
 
@@ -104,7 +106,7 @@ public sealed class BannerAdmob : BANNER
         }
         else
         {
-            showRewardedVideoComplete();
+            showRewardedVideoComplete(NothingShown);
         }
     }
 
@@ -220,20 +222,21 @@ public sealed class BannerAdmob : BANNER
     private void OnAdClosedRewarded()
     {
         bannerRewardedState = BannerState.Closed;
-        showRewardedVideoComplete();
+        showRewardedVideoComplete(rewardedVideoReward);
     }
 
     private void OnAdFailedRewarded(string error)
     {
         Log.Warning($"OnAdFailedRewarded error={error}");
-        showRewardedVideoComplete();
+        showRewardedVideoComplete(NothingShown);
     }
 
-    private void showRewardedVideoComplete()
+    /// <summary>Only an ad that was shown pays what it earned: one that failed or was never loaded reports -1.</summary>
+    private void showRewardedVideoComplete(int reward)
     {
         var action = onRewardedAction;
         onRewardedAction = null;
-        action?.Invoke(BannerResult.None, rewardedVideoReward);
+        action?.Invoke(BannerResult.None, reward);
         scheduleRequestRewarded();
     }
 }

@@ -86,6 +86,23 @@ public sealed class NetworkProviderTests : IDisposable
     }
 
     [Fact]
+    public void A_rewarded_ad_that_fails_or_was_never_loaded_pays_nothing_not_the_last_reward()
+    {
+        var admob = StartAdmob();
+        var paid = Load(1);
+        admob.showRewardedVideo((result, value) => results.Add($"{result} {value}"));
+        paid.Reward!(2);
+        paid.Close();
+
+        admob.showRewardedVideo((result, value) => results.Add($"{result} {value}"));
+        admob.requestRewardedVideo();
+        var failing = Load(2);
+        admob.showRewardedVideo((result, value) => results.Add($"{result} {value}"));
+        failing.Fail();
+        Assert.Equal(["None 2", "None -1", "None -1"], results);
+    }
+
+    [Fact]
     public void A_failed_banner_hands_over_to_our_strip_and_asks_once_more_7_seconds_later()
     {
         var admob = StartAdmob();

@@ -82,7 +82,9 @@ public partial class MenuUI : ObjBase
     {
         if (Defer(false, onComplete) || !isOn)
             return;
+        // The music comes back as the panel starts to close, from a dip under its sound or under an announcer alike.
         EndDucking();
+        SoundManager.MANAGER?.setVolume(1);
         playAudio(switchOffAudio);
         animator?.SetTrigger(HideTrigger);
         isOn = false;

@@ -97,5 +97,13 @@ public sealed class MenuUITests : IDisposable
         Assert.Equal(0.2f, music.maxVolume);
         panel.SwitchOff(null);
         Assert.Equal(1, music.maxVolume);
+
+        run.Wait(0.3f);
+        panel.SwitchOn(null);
+        run.Wait(length + 0.1f);
+        panel.PlayDictorAudio("quest-title-2");
+        Assert.Equal(0.3f, music.maxVolume);
+        panel.SwitchOff(null);
+        Assert.Equal(1, music.maxVolume);
     }
 }
