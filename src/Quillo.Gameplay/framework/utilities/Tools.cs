@@ -41,12 +41,15 @@ public static partial class Tools
         };
     }
 
-    /// <summary>Cuts the fraction so that the number has <paramref name="count"/> digits.</summary>
+    /// <summary>Cuts the fraction so that the number has <paramref name="count"/> digits; a minus sign is no digit.</summary>
     public static string FloatToString(float f, int count, string? sfx = "")
     {
         var text = f.ToString(CultureInfo.InvariantCulture);
         if (text.Length > count + 1 && text.IndexOf('.') is >= 0 and var point)
-            text = text[..(point < count ? count + 1 : point)];
+        {
+            var digits = text.StartsWith('-') ? point - 1 : point;
+            text = text[..(digits < count ? point + 1 + count - digits : point)];
+        }
         return text + sfx;
     }
 

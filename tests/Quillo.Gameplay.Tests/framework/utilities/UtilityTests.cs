@@ -50,6 +50,15 @@ public class UtilityTests
     [InlineData(1234567, "1.23M")]
     public void Large_numbers_are_cut_to_three_digits(int number, string expected) => Assert.Equal(expected, Tools.IntToString(number));
 
+    [Theory]
+    [InlineData(1.23456f, "1.23")]
+    [InlineData(-1.23456f, "-1.23")]
+    [InlineData(-12.345f, "-12.3")]
+    [InlineData(-123.45f, "-123")]
+    [InlineData(-1.2f, "-1.2")]
+    public void Fractions_are_cut_to_three_digits_whatever_the_sign(float number, string expected) =>
+        Assert.Equal(expected, Tools.FloatToString(number, 3, ""));
+
     [Fact]
     public void Objects_sort_by_number_and_not_by_spelling()
     {
