@@ -106,6 +106,7 @@ public class ScrollData : Component, IDragHandler
         itemTemplate?.Obj.ActiveSelf = false;
         currentIndex = indexInWindow = WithinRange(indexFocus);
         items = [];
+        // The last value too, so that the end of the wheel never shows a gap before a drag has reached it.
         SetItem(indexTo);
         MoveContainer(Vector2.Zero);
     }

@@ -8,16 +8,18 @@ public partial class GameMain
     /// <summary>The wait before the exit ad, while it runs.</summary>
     public Routine? ieShowAds;
 
-    private void StartExitAds()
+    /// <summary>Waits, then shows the ad if one has loaded by then.</summary>
+    public IEnumerable<Wait> IEShowAds(float delay)
     {
-        if (ieShowAds is null && BANNER.ShowAdsOnExit())
-            ieShowAds = After(ExitAdsDelay, ShowExitAds);
-    }
-
-    private void ShowExitAds()
-    {
+        yield return Wait.Seconds(delay);
         ieShowAds = null;
         if (GameSettings.Current.AdsOn && BANNER.HasInterstitial())
             BANNER.ShowInterstitial(null);
+    }
+
+    private void StartExitAds()
+    {
+        if (ieShowAds is null && BANNER.ShowAdsOnExit())
+            ieShowAds = StartRoutine(IEShowAds(ExitAdsDelay));
     }
 }
