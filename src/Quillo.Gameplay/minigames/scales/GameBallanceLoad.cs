@@ -211,8 +211,12 @@ public class GameBallanceLoad : Game
             item.Add<BoxCollider>();
     }
 
-    private bool Near(GameBallanceLoad_Target pan, Vector2 at) =>
-        Math.Abs(pan.Obj.Position.X - at.X) <= precision && Math.Abs(pan.Obj.Position.Y - at.Y) <= precision;
+    private bool Near(GameBallanceLoad_Target pan, Vector2 at)
+    {
+        var d = pan.Obj.Position.XY() - at;
+        Log.Info($"{pan.Obj.Name} dist={d.Length()}");
+        return Math.Abs(d.X) <= precision && Math.Abs(d.Y) <= precision;
+    }
 
     /// <summary>Copies the item's pieces where they stand: the first under the game, the rest under the first.</summary>
     private SceneObject CopyPieces(SceneObject item)
