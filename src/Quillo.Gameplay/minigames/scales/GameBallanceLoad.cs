@@ -65,7 +65,7 @@ public class GameBallanceLoad : Game
         (stepsCountGold, stepsCountSilver, stepsCountCooper) = (n, n + 2, Math.Max(stepsCountCooper, n + 4));
         interFace?.InitStars(stepsCountCooper, stepsCountCooper - n - 2, stepsCountCooper - n);
         interFace?.SetProgressCircle(stepsCountCooper, 0);
-        Shuffle();
+        remixItems();
         setItems(false, 0);
     }
 
@@ -245,7 +245,7 @@ public class GameBallanceLoad : Game
     }
 
     /// <summary>The first half of the row swaps places with the second half, in an order drawn from a bag.</summary>
-    private void Shuffle()
+    private void remixItems()
     {
         var half = itemsCells.Length / 2;
         var bag = new Randomizer(half);
