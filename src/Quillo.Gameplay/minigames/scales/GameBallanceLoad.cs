@@ -65,7 +65,7 @@ public class GameBallanceLoad : Game
         (stepsCountGold, stepsCountSilver, stepsCountCooper) = (n, n + 2, Math.Max(stepsCountCooper, n + 4));
         interFace?.InitStars(stepsCountCooper, stepsCountCooper - n - 2, stepsCountCooper - n);
         interFace?.SetProgressCircle(stepsCountCooper, 0);
-        Shuffle();
+        remixItems();
         setItems(false, 0);
     }
 
@@ -211,8 +211,12 @@ public class GameBallanceLoad : Game
             item.Add<BoxCollider>();
     }
 
-    private bool Near(GameBallanceLoad_Target pan, Vector2 at) =>
-        Math.Abs(pan.Obj.Position.X - at.X) <= precision && Math.Abs(pan.Obj.Position.Y - at.Y) <= precision;
+    private bool Near(GameBallanceLoad_Target pan, Vector2 at)
+    {
+        var d = pan.Obj.Position.XY() - at;
+        Log.Info($"{pan.Obj.Name} dist={d.Length()}");
+        return Math.Abs(d.X) <= precision && Math.Abs(d.Y) <= precision;
+    }
 
     /// <summary>Copies the item's pieces where they stand: the first under the game, the rest under the first.</summary>
     private SceneObject CopyPieces(SceneObject item)
@@ -241,7 +245,7 @@ public class GameBallanceLoad : Game
     }
 
     /// <summary>The first half of the row swaps places with the second half, in an order drawn from a bag.</summary>
-    private void Shuffle()
+    private void remixItems()
     {
         var half = itemsCells.Length / 2;
         var bag = new Randomizer(half);

@@ -9,6 +9,7 @@ public class GamePuzzle_Helper : TouchObject
 {
     private const string FingerName = "finger-pic";
     private const string StrokeName = "stroke";
+    // In front of the piece's frame too, which lies a unit in front of the piece.
     private const float FingerLift = 2;
     private const float LiftOffTime = 0.3f;
     private const float LiftOffScale = 1.4f;
