@@ -96,6 +96,33 @@ public sealed class SwampJumpTests : IDisposable
         Assert.Equal(column, hero.LocalPosition.X, 1);
     }
 
+    [Fact]
+    public void A_rescue_over_two_rows_lays_each_new_row_in_its_own_place()
+    {
+        new LevelPlay(run);
+        var (x, y) = Level.JumperCell;
+        for (var iy = y + 1; iy <= y + 2; iy++)
+        {
+            for (var ix = 0; ix < Level.FieldSize.Columns; ix++)
+                ObjBase.Delete(Level.getItem(ix, iy));
+        }
+        run.Step();
+
+        Level.onJumpRight();
+        run.WaitUntil(() => Level.FailCount == 1 && Level.State == JumperState.IDLE, limit: 3);
+        run.Step();
+
+        var hero = run["JUMPER"].Position.Y;
+        for (var iy = 0; iy < Level.FieldSize.Rows; iy++)
+        {
+            for (var ix = 0; ix < Level.FieldSize.Columns; ix++)
+            {
+                if (Level.getItem(ix, iy) is { } item)
+                    Assert.Equal(hero + Level.itemsDist.Y * (iy - y), item.Position.Y, 1);
+            }
+        }
+    }
+
     [Theory]
     [InlineData("lily")]
     [InlineData("volcano")]

@@ -60,6 +60,31 @@ public sealed class ThrowTests() : StartedLevel<GameThrow>("extra-catapult")
         Assert.True(Level.trace[^1].Position.X > Level.trace[0].Position.X);
     }
 
+    [Fact]
+    public void The_trail_comes_down_where_the_item_lands()
+    {
+        var item = Level.throwItem!;
+        Run.Press(PullFrom);
+        Run.Glide(PullFrom + new Vector2(-80, -10), 400);
+        Run.Step();
+        var dots = Level.trace.Select(dot => dot.Position.X).ToList();
+        Run.Release();
+        Run.Step();
+
+        // Where the flight crosses the floor, between the last frame above it and the first below.
+        var floor = Level.Obj.Position.Y + Level.floorY;
+        var (above, below) = (item.Position, item.Position);
+        for (var frame = 0; below.Y > floor && frame < 3000; frame++)
+        {
+            Run.Step();
+            (above, below) = (below, item.Position);
+        }
+        var landed = float.Lerp(above.X, below.X, (above.Y - floor) / (above.Y - below.Y));
+
+        // The dots stand at even steps along the arc, the last one a step short of its end.
+        Assert.Equal(dots[^1] + (dots[1] - dots[0]), landed, 1f);
+    }
+
     /// <summary>Pulls from a point by that much, and lets go.</summary>
     private void Pull(Vector2 pull)
     {

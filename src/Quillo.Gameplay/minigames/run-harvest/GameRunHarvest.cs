@@ -363,7 +363,7 @@ public class GameRunHarvest : Game
 
     private float Seconds => Now - startTime;
 
-    /// <summary>The road is faster and one more fail is allowed when the level has gone badly.</summary>
+    /// <summary>After fails in a row the road speeds up less; while the level has no star, one more fail is allowed.</summary>
     private void EaseAfterFails()
     {
         segsSpeedMax = segsSpeedMin + (segsSpeedMax - segsSpeedMin) * (1 - 0.5f * simpleRate(3));

@@ -232,8 +232,9 @@ public class GameSwampJump : Game
             foreach (var item in itemsField[0] ?? [])
                 Delete(item);
             Array.Copy(itemsField, 1, itemsField, 0, NY - 1);
+            // A row made while more are still to come is laid where the scroll leaves it, below the top.
             var iy = NY - dy + i;
-            itemsField[NY - 1] = getItemsLine(iy + gameSteps - d, NY - 1);
+            itemsField[NY - 1] = getItemsLine(iy + gameSteps - d, iy);
             nextIndexWay();
         }
         setButtons(true);

@@ -89,6 +89,7 @@ public class GameThrow : GameThrowSeries
         if (traceItem is null || catapult is null || traceItemCount <= 0)
             return;
 
+        // The arc is reckoned from the catapult, so the floor is too: the last dot lies where the item will come down.
         var start = catapult.Position;
         var floor = Obj.Position.Y + floorY - start.Y;
         var distance = ObjectBallistic.calcMaxDist(velocity, floor, g);

@@ -37,7 +37,7 @@ public static class WordMixer
         {
             if (word.Contains(source.AsSpan(i, RunLength), StringComparison.Ordinal))
             {
-                Log.Info($">>> 3 in set: {word}");
+                Log.Warning($">>> 3 in set: {word}");
                 return true;
             }
         }
