@@ -114,9 +114,18 @@ public sealed class RecordLocalization : JsonStoreClass
 
     private void Finish(SerializableList<StringLocalized>? downloaded)
     {
-        Overlay(downloaded ?? LoadFromJson<SerializableList<StringLocalized>>(FileName));
+        Overlay(downloaded ?? LoadStored());
         StoreFile.Try(() => SaveToJson(new SerializableList<StringLocalized> { list = strs }, FileName));
         isReady = true;
+    }
+
+    /// <summary>The copy of an earlier run. One that cannot be read is logged, and counts as none.</summary>
+    private static SerializableList<StringLocalized>? LoadStored()
+    {
+        var stored = LoadFromJson<SerializableList<StringLocalized>>(FileName);
+        if (stored is null && StoreFile.Folder.Exists(FileNamePath(FileName)))
+            Log.Error($"unable to load {FileName}");
+        return stored;
     }
 
     private sealed class Shared

@@ -46,8 +46,9 @@ public static partial class FONT
         _ => BASE,
     };
 
+    /// <summary>"font-" and the code in decimal, after "0" below 1000 or "00" below 100: A is font-0065.png.</summary>
     public static string getPicName(char fontChar) =>
-        Shared.PictureNames.TryGetValue(fontChar, out var name) ? name : Shared.PictureNames[fontChar] = $"font-{(int)fontChar:D4}.png";
+        Shared.PictureNames.TryGetValue(fontChar, out var name) ? name : Shared.PictureNames[fontChar] = PictureName(fontChar);
 
     public static bool isSpace(char c) => c is ' ' or spaceX;
 
@@ -80,6 +81,8 @@ public static partial class FONT
         block.SetParent(parentTrans);
         return block;
     }
+
+    private static string PictureName(int code) => $"font-{(code < 100 ? "00" : code < 1000 ? "0" : "")}{code}.png";
 
     /// <summary>Makes the block's children show the glyphs, reusing the sprites that it has.</summary>
     internal static void Fill(SceneObject block, List<Glyph> glyphs, Typeface face)

@@ -22,9 +22,9 @@ public class LocalizationTests
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("""{"list":[null,{},{"key":"time","en":"time","ua":"","ru":"время"},{"key":"push-level","en":"---"}]}""")]
-    public void Every_key_has_three_texts_whatever_an_older_version_stored(string stored)
+    [InlineData("", 1)]
+    [InlineData("""{"list":[null,{},{"key":"time","en":"time","ua":"","ru":"время"},{"key":"push-level","en":"---"}]}""", 0)]
+    public void Every_key_has_three_texts_whatever_an_older_version_stored(string stored, int errors)
     {
         using var run = new HeadlessRun(GameContent.Packaged);
         run.Files.Write(RecordLocalization.FileName, Encoding.UTF8.GetBytes(stored));
@@ -37,6 +37,7 @@ public class LocalizationTests
             Assert.Equal(entry.key, found.key);
             Assert.DoesNotContain(found.getStringSet(), text => text is null or "" or "---");
         });
+        Assert.Equal(errors, run.Log.Errors.Count(line => line == $"unable to load {RecordLocalization.FileName}"));
     }
 
     [Theory]

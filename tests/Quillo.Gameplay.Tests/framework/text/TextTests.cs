@@ -32,6 +32,13 @@ public sealed class TextTests : IDisposable
         Assert.Equal([lift * pitch, (lift - 1) * pitch], block.Children.Select(glyph => glyph.LocalPosition.Y));
     }
 
+    [Theory]
+    [InlineData('A', "font-0065.png")]
+    [InlineData('z', "font-0122.png")]
+    [InlineData('Я', "font-1071.png")]
+    [InlineData('\t', "font-009.png")]
+    public void A_glyph_picture_is_named_by_its_code(char c, string picture) => Assert.Equal(picture, FONT.getPicName(c));
+
     [Fact]
     public void A_missing_glyph_is_a_question_mark_and_a_warning()
     {
