@@ -91,14 +91,16 @@ public class GameLabirinthCrane : GameMaze
             itemActivate(items[i], i == 0);
     }
 
-    /// <summary>Shows the item's mark, blinking, or hides it.</summary>
+    /// <summary>Shows the item's mark, blinking without end whatever fade the scene gave it, or hides it.</summary>
     public static void itemActivate(SceneObject? item, bool active)
     {
         if (item is not { Children: [var mark, ..] })
             return;
         mark.ActiveSelf = active;
-        if (active && mark.Get<ObjectFade>() is null)
-            mark.Add(new ObjectFade { fadeTime = BlinkTime, startOnAwake = true, loop = true });
+        if (!active)
+            return;
+        var blink = mark.GetOrAdd<ObjectFade>();
+        (blink.fadeTime, blink.startOnAwake, blink.loop) = (BlinkTime, true, true);
     }
 
     public void setWalkerState(WalkerState state)
