@@ -254,6 +254,14 @@ public class GameLabirinthCrane : GameMaze
         outHelpPath(path, Math.Max(0, 1 - 4f * currItemIndex / Math.Max(1, items.Length)));
     }
 
+    /// <summary>Also writes each name that is compared with the exit's, to show how the rails were read.</summary>
+    protected override Node? FindExit(string? exitName)
+    {
+        foreach (var node in nodes?.getNodeList() ?? [])
+            Log.Info($"{node.name} vs {exitName}");
+        return base.FindExit(exitName);
+    }
+
     private void InitCounters()
     {
         itemsPorgress = findWithNameDeep(itemsProgressName)?.Get<ProgressBar>();
