@@ -94,7 +94,7 @@ public sealed class MathSummTests : IDisposable
     public void With_a_message_to_start_later_questions_wait_for_it()
     {
         game.Step();
-        Level.messageToStartRound = "ASK";
+        Level.messageToStartRound = "GO";
         var play = new LevelPlay(game);
 
         var first = Set();
@@ -105,8 +105,20 @@ public sealed class MathSummTests : IDisposable
         game.Tap(Buttons().Right);
         Assert.Equal(1, Level.currCount);
 
-        ObjBase.SendMessageUp("ASK");
+        ObjBase.SendMessageUp("GO");
         game.Step();
+        Answer(right: true);
+        Assert.Equal(2, Level.currCount);
+    }
+
+    [Fact]
+    public void A_message_to_start_that_comes_while_the_sets_are_being_built_opens_the_question_once_they_are()
+    {
+        game.Step();
+        (Level.messageToStartRound, Level.onNextRoundMessage, Level.nextRoundDelay) = ("GO", "GO", 1);
+        var play = new LevelPlay(game);
+
+        Answer(right: true);
         Answer(right: true);
         Assert.Equal(2, Level.currCount);
     }

@@ -16,7 +16,7 @@ public abstract class DragToTargetGame : Game
     public AudioClip[] onNoAudios = [];
     public int failCountMax = 5;
 
-    /// <summary>The largest distance in x and in y, both included, between the dropped copy and the goal.</summary>
+    /// <summary>The largest distance in the plane, included, between the dropped copy and the goal.</summary>
     public float precision = 50;
 
     public string progressFailName = "PROGRESS-FAIL";
@@ -138,8 +138,7 @@ public abstract class DragToTargetGame : Game
         currDragIndex = -1;
     }
 
-    protected bool Near(Vector3 point, Vector3 goal) =>
-        MathF.Abs(point.X - goal.X) <= precision && MathF.Abs(point.Y - goal.Y) <= precision;
+    protected bool Near(Vector3 point, Vector3 goal) => Vector2.Distance(point.XY(), goal.XY()) <= precision;
 
     private TouchObject MakeTouchable(SceneObject piece)
     {

@@ -91,14 +91,16 @@ public class GameLabirinthCrane : GameMaze
             itemActivate(items[i], i == 0);
     }
 
-    /// <summary>Shows the item's mark, blinking, or hides it.</summary>
+    /// <summary>Shows the item's mark, blinking without end whatever fade the scene gave it, or hides it.</summary>
     public static void itemActivate(SceneObject? item, bool active)
     {
         if (item is not { Children: [var mark, ..] })
             return;
         mark.ActiveSelf = active;
-        if (active && mark.Get<ObjectFade>() is null)
-            mark.Add(new ObjectFade { fadeTime = BlinkTime, startOnAwake = true, loop = true });
+        if (!active)
+            return;
+        var blink = mark.GetOrAdd<ObjectFade>();
+        (blink.fadeTime, blink.startOnAwake, blink.loop) = (BlinkTime, true, true);
     }
 
     public void setWalkerState(WalkerState state)
@@ -250,6 +252,14 @@ public class GameLabirinthCrane : GameMaze
         var next = currItemIndex < items.Length ? items[currItemIndex] : null;
         var path = next is null ? null : Node.GetPath(currNode, nodes?.GetNearestNode(LocalOf(next)));
         outHelpPath(path, Math.Max(0, 1 - 4f * currItemIndex / Math.Max(1, items.Length)));
+    }
+
+    /// <summary>Also writes each name that is compared with the exit's, to show how the rails were read.</summary>
+    protected override Node? FindExit(string? exitName)
+    {
+        foreach (var node in nodes?.getNodeList() ?? [])
+            Log.Info($"{node.name} vs {exitName}");
+        return base.FindExit(exitName);
     }
 
     private void InitCounters()

@@ -234,11 +234,14 @@ public abstract class GameMaze : Game
         }
 
         nodes = buildNodes(list);
-        lastNode = nodes?.getNodeList().LastOrDefault(node => node.name == exitName);
+        lastNode = FindExit(exitName);
         var points = nodes?.collectLines() ?? [];
         for (var i = 0; i + 1 < points.Length; i += 2)
             outLine(points[i], points[i + 1]);
     }
+
+    /// <summary>The node of the exit's name; the last one in list order where several have it.</summary>
+    protected virtual Node? FindExit(string? exitName) => nodes?.getNodeList().LastOrDefault(node => node.name == exitName);
 
     /// <summary>Lays a copy of the line template from one local point to the other.</summary>
     protected void outLine(Vector3 pointFrom, Vector3 pointTo)

@@ -50,6 +50,9 @@ public class GameMathSumm : Game
     /// <summary>Questions built so far.</summary>
     private int roundsBuilt;
 
+    /// <summary>The start message has come for the question that is asked next, or now.</summary>
+    private bool startMessageCame;
+
     public override void Init()
     {
         places = GetChilds(Obj, placesContainer) is { } found ? PUBLIC.SortByIndex(found) : [];
@@ -106,7 +109,7 @@ public class GameMathSumm : Game
         createSet(places[2], pic1, count1, pic2, count2, n);
 
         roundBuilt = true;
-        roundStarted = string.IsNullOrEmpty(messageToStartRound) || roundsBuilt == 0;
+        roundStarted = string.IsNullOrEmpty(messageToStartRound) || roundsBuilt == 0 || startMessageCame;
         roundsBuilt++;
         Log.Info($"nextRound n1={first} n2={second} n3={n} correct={currCorrectState}");
     }
@@ -187,7 +190,11 @@ public class GameMathSumm : Game
 
     public override void CatchMessage_This(string message)
     {
-        if (message == messageToStartRound && roundBuilt && started)
+        // A message that comes while the sets are still being built opens the question once they are.
+        if (message != messageToStartRound || !started)
+            return;
+        startMessageCame = true;
+        if (roundBuilt)
             roundStarted = true;
     }
 
@@ -197,6 +204,7 @@ public class GameMathSumm : Game
     private void Judge(bool right)
     {
         roundBuilt = false;
+        startMessageCame = false;
         if (right)
             onCorrect();
         else
