@@ -5,6 +5,7 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        NativeHeap.KeepSmall();
         try
         {
             // Most starts have no options, and loading the parser would only hold up the first picture.
