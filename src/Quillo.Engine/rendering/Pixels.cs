@@ -8,8 +8,28 @@ public sealed record Pixels(int Width, int Height, byte[] Rgba)
     /// <summary>Decodes a PNG or JPEG file.</summary>
     public static Pixels Decode(Stream file)
     {
+        if (file.CanSeek && ReadBaked(file) is { } baked)
+            return baked;
         var image = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
         return new Pixels(image.Width, image.Height, image.Data);
+    }
+
+    /// <summary>The baker's kind of picture, read the light way; for any other, or a damaged one, the file is rewound.</summary>
+    private static Pixels? ReadBaked(Stream file)
+    {
+        var start = file.Position;
+        try
+        {
+            if (PngReader.TryRead(file) is { } pixels)
+                return pixels;
+        }
+        catch (InvalidDataException)
+        {
+            // The general decoder tells what is wrong with it.
+        }
+
+        file.Position = start;
+        return null;
     }
 
     public byte[] ToPng()
