@@ -23,7 +23,7 @@ public sealed record Pixels(int Width, int Height, byte[] Rgba)
             if (PngReader.TryRead(file) is { } pixels)
                 return pixels;
         }
-        catch (InvalidDataException)
+        catch (Exception fault) when (fault is InvalidDataException or EndOfStreamException)
         {
             // The general decoder tells what is wrong with it.
         }

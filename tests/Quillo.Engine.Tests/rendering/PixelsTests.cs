@@ -53,6 +53,22 @@ public sealed class PixelsTests
         Assert.Equal(Pixels.Decode(new MemoryStream(png)).Rgba, Pixels.Decode(new MemoryStream(split)).Rgba);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APictureCutShortIsLeftToTheGeneralDecoderToRefuse(bool rowsMissing)
+    {
+        var png = EncodeFiltered(Busy(13 * 6 * 4, seed: 5), 13, 6, 4, filter: 1);
+        var cut = rowsMissing ? png : png[..(png.AsSpan().IndexOf("IDAT"u8) + 4 + 20)];
+        if (rowsMissing)
+            // The header claims a row more than the data holds.
+            System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(cut.AsSpan(20), 7);
+
+        Assert.ThrowsAny<Exception>(() => ImageResult.FromMemory(cut, StbImageSharp.ColorComponents.RedGreenBlueAlpha));
+        var fault = Record.Exception(() => Pixels.Decode(new MemoryStream(cut)));
+        Assert.False(fault is EndOfStreamException or InvalidDataException, $"{fault?.GetType().Name} came from the wrong decoder");
+    }
+
     private static byte[] Encode(StbImageWriteSharp.ColorComponents kind, int width, int height)
     {
         var channels = kind switch
