@@ -11,6 +11,7 @@ internal sealed unsafe class TextureCache : IGraphics, IDisposable
     private readonly Dictionary<Texture, Task<Pixels>> decoding = [];
     private bool dense;
     private long spentBytes;
+    private bool collectedEarly;
 
     public SDL_Texture* this[Texture? texture] => texture is null ? null : (SDL_Texture*)uploaded[texture].Handle;
 
@@ -50,10 +51,10 @@ internal sealed unsafe class TextureCache : IGraphics, IDisposable
     /// <summary>Frees the decoded pixels once all are uploaded: a game that makes no garbage would keep them for good.</summary>
     public void GiveMemoryBack()
     {
-        if (spentBytes < SpentBytesWorthCollecting || decoding.Count > 0)
+        if (decoding.Count > 0 || spentBytes == 0 || (spentBytes < SpentBytesWorthCollecting && !collectedEarly))
             return;
-        spentBytes = 0;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        collectedEarly = false;
+        Collect();
     }
 
     /// <summary>Releases everything. Whatever is drawn afterwards is loaded anew.</summary>
@@ -91,10 +92,22 @@ internal sealed unsafe class TextureCache : IGraphics, IDisposable
             var pixels = task.GetAwaiter().GetResult();
             Store(renderer, texture, pixels, version: 0);
             spentBytes += pixels.Rgba.Length;
+            // A new scene's pictures would otherwise all be held at once, as pixels and as textures.
+            if (spentBytes >= SpentBytesWorthCollecting && decoding.Count > 0)
+            {
+                collectedEarly = true;
+                Collect();
+            }
         }
 
         if (uploaded[texture].Version != texture.Version)
             Store(renderer, texture, texture.Decode(dense), texture.Version);
+    }
+
+    private void Collect()
+    {
+        spentBytes = 0;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void Store(SDL_Renderer* renderer, Texture texture, Pixels pixels, int version)
