@@ -8,6 +8,11 @@ public sealed class Rng(int seed)
     /// <summary>From <paramref name="min"/> up to but not including <paramref name="max"/>; <paramref name="min"/> if there is no such number.</summary>
     public int Range(int min, int max) => max > min ? random.Next(min, max) : min;
 
+    /// <summary>From <paramref name="min"/> to <paramref name="max"/>, both included; <paramref name="min"/> if <paramref name="max"/> is below it.</summary>
+    public int RangeInclusive(int min, int max) => max == int.MaxValue
+        ? (int)random.NextInt64(min, (long)max + 1)
+        : Range(min, max + 1);
+
     /// <summary>Between the two ends, in either order.</summary>
     public float Range(float a, float b) => float.Lerp(a, b, (float)random.NextDouble());
 

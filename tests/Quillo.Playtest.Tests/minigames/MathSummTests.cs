@@ -26,10 +26,41 @@ public sealed class MathSummTests : IDisposable
             Assert.Equal(Level.currCorrectState == 1, together.SequenceEqual(third.Order()));
             if (Level.currCorrectState == 1)
                 Assert.InRange(third.Length, 2, Level.maxValue);
+            else if (first[0] == second[0] && together.Length == Level.setProtos.Length)
+                Assert.InRange(third.Length, 1, together.Length - 1);
             else
                 Assert.InRange(third.Length - together.Length, -1, 1);
         }
         Assert.Equal([2, 3, 4, 5, 6], sizes.Where(size => size > 1).Order());
+    }
+
+    [Fact]
+    public void Every_split_of_every_sum_up_to_the_largest_is_asked_and_every_kind_of_wrong_set_shown()
+    {
+        var largest = 0;
+        var splits = new HashSet<(int Sum, int First)>();
+        var wrongSets = new HashSet<(bool LargestSum, int FirstChange, int SecondChange)>();
+        foreach (var seed in new[] { 2, 3, 4, 5 })
+        {
+            using var other = new Playthrough("scene-6", seed);
+            _ = new LevelPlay(other);
+            largest = Level.maxValue;
+            for (var question = 0; question < 250; question++)
+            {
+                Level.nextRoundGo();
+                other.Step();
+                var (first, second, third) = (Pictures(0), Pictures(1), Pictures(2));
+                var sum = first.Length + second.Length;
+                splits.Add((sum, first.Length));
+                if (Level.currCorrectState == 0 && first[0] != second[0])
+                    wrongSets.Add((sum == Level.setProtos.Length, third.Count(first[0].Equals) - first.Length, third.Count(second[0].Equals) - second.Length));
+            }
+        }
+
+        Assert.Equal(6, largest);
+        Assert.Equal([.. from sum in Enumerable.Range(2, largest - 1) from a in Enumerable.Range(1, sum - 1) select (sum, a)], splits.Order());
+        // A sum of the largest set has no room for one picture more: one moves from one kind to the other instead.
+        Assert.Equal([(false, -1, 0), (false, 0, -1), (false, 0, 1), (false, 1, 0), (true, -1, 0), (true, -1, 1), (true, 0, -1), (true, 1, -1)], wrongSets.Order());
     }
 
     [Fact]

@@ -97,8 +97,8 @@ public class GameMathSumm : Game
 
         var bound = Math.Min(maxValue, setProtos.Length);
         Log.Info($"n3max={bound}");
-        var sum = World.Random.Range(2, bound);
-        var first = World.Random.Range(1, sum - 1);
+        var sum = World.Random.RangeInclusive(2, bound);
+        var first = World.Random.RangeInclusive(1, sum - 1);
         var second = sum - first;
         var (pic1, pic2) = (World.Random.Pick(itemPicNames)!, World.Random.Pick(itemPicNames)!);
         currCorrectState = (int)MathF.Round(World.Random.Range(0f, 1f));
@@ -222,7 +222,7 @@ public class GameMathSumm : Game
     {
         var sum = first + second;
         var roomForMore = sum < setProtos.Length;
-        return World.Random.Range(0, 6) switch
+        return World.Random.RangeInclusive(0, 6) switch
         {
             1 => (first - 1, second, sum - 1),
             2 => (first, second - 1, sum - 1),
@@ -230,7 +230,7 @@ public class GameMathSumm : Game
             _ when roomForMore => (first, second + 1, sum + 1),
             6 when !samePictures => (first + 1, second - 1, sum),
             _ when !samePictures => (first - 1, second + 1, sum),
-            _ => (first, second, World.Random.Range(1, sum - 1)),
+            _ => (first, second, World.Random.RangeInclusive(1, sum - 1)),
         };
     }
 
