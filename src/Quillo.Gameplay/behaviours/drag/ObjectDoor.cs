@@ -33,8 +33,9 @@ public class ObjectDoor : TouchObject
         if (!isDrug || Obj.Collider is not { Enabled: true } collider || swipe.Length() < toActionLength)
             return;
 
-        var angle = slideDirection > 0 ? Angles.Wrap(Angles.Of(swipe)) : Angles.Of(swipe);
-        var diff = Math.Abs(slideDirection - angle);
+        // By the shorter turn, so that a door at 350 degrees also opens to a swipe at 10.
+        var angle = Angles.Of(swipe);
+        var diff = MathF.Abs(Angles.Between(slideDirection, angle));
         Log.Info($"onSlideAction: dir={angle}, slideDir={slideDirection}, d={diff}");
         if (diff >= Leeway)
             return;

@@ -73,6 +73,13 @@ public sealed class DragTests : BehaviourBench
     [InlineData(0, 0, 99, 0, false)]
     [InlineData(0, 0, 90, 110, false)]
     [InlineData(0, 50, 250, 0, false)]
+    [InlineData(350, 0, 150, 0, true)]
+    [InlineData(350, 0, 141, 51, true)]
+    [InlineData(350, 0, 115, 96, false)]
+    [InlineData(10, 0, 150, -13, true)]
+    [InlineData(10, 0, 75, -130, false)]
+    [InlineData(-10, 0, 141, 51, true)]
+    [InlineData(180, 0, -148, -26, true)]
     public void A_door_opens_once_to_a_long_swipe_in_its_direction(float direction, float fromX, float x, float y, bool opens)
     {
         var door = Run.Load($"- {{ {Box}, ObjectDoor: {{ slideDirection: {direction}, scaleTo: [0.5, 1, 1], onSlideMessage: OPEN }} }}");
