@@ -47,8 +47,8 @@ public class ObjectExplosionSprite : ObjectExplosion
     private Vector2 Scatter(SceneObject piece)
     {
         var random = World.Random;
-        var direction = new Vector2(random.Range(-100, 100), random.Range(-100, 100)).Normalized();
-        piece.Position += direction.AtZ() * random.Range(5, 40);
+        var direction = new Vector2(random.RangeInclusive(-100, 99), random.RangeInclusive(-100, 99)).Normalized();
+        piece.Position += direction.AtZ() * random.RangeInclusive(5, 39);
         piece.LocalScale *= random.Range(0.5f, 1);
         if (spin == SpinType.ROTATE)
             piece.LocalAngle = random.Range(0f, 360f);

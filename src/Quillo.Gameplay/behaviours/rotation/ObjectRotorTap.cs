@@ -60,7 +60,7 @@ public class ObjectRotorTap : TouchObject
     {
         if (!randomStartRotation)
             return;
-        thisRotation = 90 * World.Random.Range(1, 3);
+        thisRotation = 90 * World.Random.RangeInclusive(1, 2);
         Obj.Turn(thisRotation);
     }
 }

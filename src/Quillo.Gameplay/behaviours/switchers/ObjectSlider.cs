@@ -100,7 +100,7 @@ public class ObjectSlider : TouchObject
     {
         Delete(Obj.Placeholder());
         if (randomStartSlide)
-            slideNum = World.Random.Range(1, slideCount + 1);
+            slideNum = World.Random.RangeInclusive(1, slideCount);
         Show();
     }
 

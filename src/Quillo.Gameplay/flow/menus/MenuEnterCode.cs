@@ -77,7 +77,7 @@ public class MenuEnterCode : Menu
 
     private void NewQuestion()
     {
-        var (a, b) = (World.Random.Range(11, 100), World.Random.Range(1, 10));
+        var (a, b) = (World.Random.RangeInclusive(11, 99), World.Random.RangeInclusive(1, 9));
         strAnswer = $"{a + b}";
         strEnter = "";
         Show(txtQuestion, $"{a}+{b} =");

@@ -40,7 +40,7 @@ public static class ResourceManager
 
     public static SceneObject createSprite(Material? mat, string picName, string? objName = null)
     {
-        var obj = new SceneObject(objName ?? $"SPR-{picName}-{World.Current.Random.Range(0, 1000)}");
+        var obj = new SceneObject(objName ?? $"SPR-{picName}-{World.Current.Random.RangeInclusive(0, 999)}");
         obj.Add(new MeshVisual { Material = mat });
         obj.Add<SpriteTextureMap2D>().setPictureName(Atlas.FrameName(picName));
         return obj;

@@ -11,7 +11,7 @@ internal static class ScrambledText
         var random = World.Current.Random;
         var mixed = new byte[2 * ascii.Length];
         for (var i = 0; i < ascii.Length; i++)
-            (mixed[2 * i], mixed[2 * i + 1]) = (ascii[i], (byte)random.Range(0, 128));
+            (mixed[2 * i], mixed[2 * i + 1]) = (ascii[i], (byte)random.RangeInclusive(0, 127));
         return Convert.ToBase64String(mixed);
     }
 

@@ -115,7 +115,7 @@ public class GameFallSorting : Game
     /// <summary>Any column but the item's own, each as likely as the others.</summary>
     public int getRandomN(int indexExclude)
     {
-        var n = World.Random.Range(0, items.Length - 1);
+        var n = World.Random.RangeInclusive(0, items.Length - 2);
         return n >= indexExclude ? n + 1 : n;
     }
 
