@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillo.Desktop;
 
 /// <summary>Keeps the default sound device fed from a mixer, on a thread of its own. Where there is none, the game is silent.</summary>
@@ -16,6 +18,7 @@ internal sealed unsafe class SoundCard : IDisposable
     public SoundCard(Mixer mixer, ILog log)
     {
         (this.mixer, this.log) = (mixer, log);
+        QuietenAlsa();
         SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         thread = new Thread(Run) { Name = "Sound", IsBackground = true, Priority = ThreadPriority.AboveNormal };
         thread.Start();
@@ -27,6 +30,21 @@ internal sealed unsafe class SoundCard : IDisposable
         thread.Join();
     }
 
+    /// <summary>
+    /// ALSA writes to standard error whatever goes wrong while SDL looks for a device, several lines where there is no sound
+    /// card at all. SDL tells us what failed, and we say it once.
+    /// </summary>
+    private static void QuietenAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged<delegate* unmanaged<nint, int, nint, int, nint, void>, int>)setHandler)(&IgnoreAlsaError);
+    }
+
+    // The handler is variadic in C; the arguments after the format are never read.
+    [UnmanagedCallersOnly]
+    private static void IgnoreAlsaError(nint file, int line, nint function, int error, nint format) { }
+
     private static int FramesQueued(SDL_AudioStream* stream) => SDL_GetAudioStreamQueued(stream) / sizeof(Vector2);
 
     private void Run()
@@ -34,7 +52,7 @@ internal sealed unsafe class SoundCard : IDisposable
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.Rate };
         var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
         if (stream is null)
-            log.Write(LogLevel.Warning, $"no sound: {SDL_GetError()}");
+            log.Write(LogLevel.Warning, $"no sound device could be opened, so the game plays in silence ({SDL_GetError()})");
         else
             Play(stream);
         mixer.Close();

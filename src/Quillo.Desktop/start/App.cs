@@ -12,13 +12,20 @@ internal sealed class App(Options options)
 
     public void Run()
     {
-        var icon = Task.Run(() => GameContent.Packaged.FindAtlas(IconAtlas)!.Texture.Decode(dense: true));
         var log = new ConsoleLog(options.Verbose);
         var device = new DesktopDevice(log);
+        using (QuitOn(PosixSignal.SIGINT, device, log))
+        using (QuitOn(PosixSignal.SIGTERM, device, log))
+        using (QuitOn(PosixSignal.SIGHUP, device, log))
+            Play(log, device);
+        log.Write(LogLevel.Info, $"the game ends: {device.EndReason}");
+    }
+
+    private void Play(ConsoleLog log, DesktopDevice device)
+    {
+        var icon = Task.Run(() => GameContent.Packaged.FindAtlas(IconAtlas)!.Texture.Decode(dense: true));
         using var network = new HttpNetwork();
         var launched = Task.Run(() => Launch(log, device, network));
-        using var onInterrupt = QuitOn(PosixSignal.SIGINT, device);
-        using var onTerminate = QuitOn(PosixSignal.SIGTERM, device);
 
         using var display = OpenDisplay(launched);
         var size = options.Size ?? display.ComfortableWindow;
@@ -46,12 +53,14 @@ internal sealed class App(Options options)
         }
     }
 
-    private static PosixSignalRegistration QuitOn(PosixSignal signal, DesktopDevice device) =>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, DesktopDevice device, ILog log) =>
         PosixSignalRegistration.Create(signal, context =>
         {
             // Asked a second time, the program is stuck, and the signal takes its course.
             context.Cancel = !device.WantsToQuit;
-            device.Quit();
+            if (!context.Cancel)
+                log.Write(LogLevel.Info, $"the game ends at once: {signal} came again");
+            device.Quit($"{signal} asked it to stop");
         });
 
     private World Launch(ILog log, IDevice device, INetwork network)

@@ -4,6 +4,7 @@ namespace Quillo.Desktop;
 internal sealed unsafe class DesktopDevice(ILog log) : IDevice
 {
     private volatile bool wantsToQuit;
+    private string? endReason;
 
     public Platform Platform => Platform.Desktop;
     public string Model => $"{SDL_GetPlatform()} computer";
@@ -14,6 +15,9 @@ internal sealed unsafe class DesktopDevice(ILog log) : IDevice
     public string Clipboard => SDL_GetClipboardText() ?? "";
     public bool WantsToQuit => wantsToQuit;
 
+    /// <summary>Why the game ends, as the first to ask for it said; null while nobody has.</summary>
+    public string? EndReason => endReason;
+
     /// <summary>SDL hands the address to the system's opener as one argument: no command line is ever put together.</summary>
     public void Open(Uri address)
     {
@@ -21,7 +25,14 @@ internal sealed unsafe class DesktopDevice(ILog log) : IDevice
             log.Write(LogLevel.Warning, $"cannot open the browser: {SDL_GetError()}");
     }
 
-    public void Quit() => wantsToQuit = true;
+    /// <summary>The game's own way out.</summary>
+    public void Quit() => Quit("the exit question was answered");
+
+    public void Quit(string reason)
+    {
+        Interlocked.CompareExchange(ref endReason, reason, null);
+        wantsToQuit = true;
+    }
 
     public void ApplyTo(GameWindow window)
     {

@@ -67,7 +67,7 @@ internal sealed unsafe class FrameLoop(World world, GameWindow window, DesktopDe
             switch (next.Type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT:
-                    device.Quit();
+                    device.Quit("the window was closed");
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                     SetMinimised(true);

@@ -5,6 +5,9 @@ namespace Quillo.Engine;
 /// <summary>A texture with named pictures, as its property list describes them.</summary>
 public sealed class Atlas
 {
+    /// <summary>How far a trimmed picture's middle may lie from the middle of the whole: farther than any texture is long.</summary>
+    private const float FarthestOffset = 4096;
+
     private readonly Dictionary<string, object> frames;
 
     /// <param name="decode">Gives the texture's pixels; see <see cref="Texture.Decode"/>.</param>
@@ -39,14 +42,22 @@ public sealed class Atlas
         return new Rect(numbers[0], numbers[1], numbers[2], numbers[3]);
     }
 
+    /// <exception cref="ContentException">The picture has no size, or lies farther from its place than any picture is large.</exception>
     public Sprite? FindSprite(string picture)
     {
         if (frames.GetValueOrDefault(FrameName(picture)) is not Dictionary<string, object> frame)
             return null;
         var fromTop = ParseRect((string)frame["textureRect"]);
         var offset = ParseVector((string)frame["spriteOffset"]);
+        if (!(float.IsFinite(fromTop.X + fromTop.Y + fromTop.Width + fromTop.Height) && fromTop.Width > 0 && fromTop.Height > 0))
+            throw Refused(picture, $"has no size: {frame["textureRect"]}");
+        if (!(MathF.Abs(offset.X) <= FarthestOffset && MathF.Abs(offset.Y) <= FarthestOffset))
+            throw Refused(picture, $"is offset too far: {frame["spriteOffset"]}");
         return new Sprite(Texture, fromTop with { Y = Texture.Size.Y - fromTop.Max.Y }, new Vector2(0.5f) - offset / fromTop.Size);
     }
+
+    private ContentException Refused(string picture, string fault) =>
+        new($"the picture \"{FrameName(picture)}\" of the atlas \"{Texture.Name}\" {fault}");
 
     private static float[] ParseNumbers(string text) =>
         Array.ConvertAll(text.Replace('{', ' ').Replace('}', ' ').Split(','), part => float.Parse(part, CultureInfo.InvariantCulture));

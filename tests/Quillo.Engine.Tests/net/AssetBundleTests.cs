@@ -46,6 +46,19 @@ public sealed class AssetBundleTests : IDisposable
         AssertRefused(reason);
     }
 
+    [Theory]
+    [InlineData("{{0,0},{100,100}}", "{{0,0},{0,100}}", "\"left.png\" of the atlas \"ad\" has no size")]
+    [InlineData("{{0,0},{100,100}}", "{{0,0},{100,NaN}}", "has no size")]
+    [InlineData("<string>{0,0}</string>", "<string>{NaN,0}</string>", "is offset too far")]
+    [InlineData("<string>{0,0}</string>", "<string>{0,-3e38}</string>", "is offset too far")]
+    public void APictureOfNoSizeOrFarFromItsPlaceIsRefused(string part, string madeBy, string reason)
+    {
+        var atlas = Samples.PropertyList("ad");
+        Assert.Contains(part, atlas);
+        files["atlases/ad.plist"] = Encoding.UTF8.GetBytes(atlas.Replace(part, madeBy));
+        AssertRefused(reason);
+    }
+
     [Fact]
     public void ABundleThatUnpacksTooLargeIsRefused()
     {

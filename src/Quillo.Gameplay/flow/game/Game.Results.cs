@@ -57,6 +57,8 @@ public partial class Game
 
     public void GameWin(int stars, float time, string? strRes)
     {
+        // A win earns a star even where the game's own rule gives none: stored as 0, it would count as a fail and keep the next
+        // level shut on the level page, while the win panel praises the child and leads on.
         stars = Math.Clamp(stars, 1, 3);
         if (EndAttempt(stars) is not { } level)
             return;

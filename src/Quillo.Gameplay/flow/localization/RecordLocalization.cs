@@ -80,9 +80,8 @@ public sealed class RecordLocalization : JsonStoreClass
     }
 
     /// <summary>Merges a table over the current one, but never lets a gap in it blank out a text that we have.</summary>
-    private static void Overlay(SerializableList<StringLocalized>? table)
+    private static void Overlay(List<StringLocalized> entries)
     {
-        var entries = table?.list.FindAll(entry => entry?.key is not null) ?? [];
         foreach (var entry in entries)
         {
             if (strs.Find(known => known.key == entry.key) is { } known)
@@ -97,7 +96,7 @@ public sealed class RecordLocalization : JsonStoreClass
 
     private void Load()
     {
-        Overlay(LoadFromResources<SerializableList<StringLocalized>>(FileName));
+        Overlay(LoadFromResources<SerializableList<StringLocalized>>(FileName) is { } packaged ? Keyed(packaged) : []);
         if (ACCOUNT.ResourcesURL is not { } folder)
         {
             Finish(downloaded: null);
@@ -112,21 +111,36 @@ public sealed class RecordLocalization : JsonStoreClass
         });
     }
 
+    /// <summary>
+    /// Lays the host's texts over the packaged ones and keeps them, and only them, for a start without the host: a stored
+    /// packaged text would hide the corrections of every later build.
+    /// </summary>
     private void Finish(SerializableList<StringLocalized>? downloaded)
     {
-        Overlay(downloaded ?? LoadStored());
-        StoreFile.Try(() => SaveToJson(new SerializableList<StringLocalized> { list = strs }, FileName));
+        var sent = downloaded is not null ? Keyed(downloaded) : LoadStored();
+        StoreFile.Try(() => SaveToJson(new SerializableList<StringLocalized> { list = sent }, FileName));
+        Overlay(sent);
         isReady = true;
     }
 
-    /// <summary>The copy of an earlier run. One that cannot be read is logged, and counts as none.</summary>
-    private static SerializableList<StringLocalized>? LoadStored()
+    /// <summary>
+    /// The host's texts that an earlier run kept; none where it kept nothing readable. Earlier versions stored the whole
+    /// merged table, which holds every built-in key: of such a copy only the keys that no packaged table has can be the host's.
+    /// </summary>
+    private static List<StringLocalized> LoadStored()
     {
         var stored = LoadFromJson<SerializableList<StringLocalized>>(FileName);
         if (stored is null && StoreFile.Folder.Exists(FileNamePath(FileName)))
             Log.Error($"unable to load {FileName}");
-        return stored;
+
+        var entries = stored is null ? [] : Keyed(stored);
+        var keys = entries.Select(entry => entry.key).ToHashSet();
+        if (BuiltInTexts.Create().All(entry => keys.Contains(entry.key)))
+            entries.RemoveAll(entry => strs.Exists(known => known.key == entry.key));
+        return entries;
     }
+
+    private static List<StringLocalized> Keyed(SerializableList<StringLocalized> table) => table.list.FindAll(entry => entry?.key is not null);
 
     private sealed class Shared
     {

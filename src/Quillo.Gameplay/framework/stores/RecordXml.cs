@@ -100,8 +100,9 @@ internal static class RecordXml
     {
         if (!type.IsValueType && reader.GetAttribute("nil", SchemaInstance) is "true" or "1")
         {
-            reader.Skip();
-            return null;
+            // Read as nothing, what it holds would be lost at the next save.
+            var name = reader.LocalName;
+            return reader.ReadInnerXml().Trim().Length == 0 ? null : throw new XmlException($"{name} is nil and yet holds something.");
         }
 
         if (type.IsPrimitive || type.IsEnum || type == typeof(string))
@@ -140,10 +141,13 @@ internal static class RecordXml
             return record;
         }
 
+        HashSet<string> read = [];
         foreach (var name in ChildrenOf(reader))
         {
             if (type.GetField(name) is not { IsStatic: false } field)
                 reader.Skip();
+            else if (!read.Add(name))
+                throw new XmlException($"{name} is given twice.");
             else if (ReadElement(reader, field.FieldType) is { } value)
                 field.SetValue(record, value);
         }

@@ -93,6 +93,28 @@ public class AccountTests
         Assert.Equal("latest"u8, files.Read(FileName + ".damaged-2"));
     }
 
+    [Theory]
+    [InlineData("<results>", "<results xsi:nil=\"true\">")]
+    [InlineData("<money>", "<money xsi:nil=\"true\">")]
+    [InlineData("</money>", "</money><money><ingame>0</ingame><real>0</real><special>0</special></money>")]
+    public void A_file_that_says_two_things_at_once_is_set_aside_and_not_read_in_part(string part, string madeBy)
+    {
+        using var run = new HeadlessRun(GameContent.Packaged);
+        var xml = OtherProgram.ToXml(new RecordAccount
+        {
+            money = new Money { ingame = 40 },
+            results = [new RecordResult { scene_id = "scene-0A", stars = 3 }, new RecordResult { scene_id = "scene-1", stars = 2 }],
+        });
+        Assert.Contains(part, xml);
+        byte[] file = [.. OtherProgram.Scramble(xml.Replace(part, madeBy))];
+        run.Files.Write(FileName, file);
+
+        ACCOUNT.AddResults("scene-0A", 1);
+
+        Assert.Equal(file, run.Files.Read(FileName + ".damaged"));
+        Assert.Equal(1, ACCOUNT.GetStars());
+    }
+
     [Fact]
     public void Asking_for_the_language_does_not_load_the_account()
     {

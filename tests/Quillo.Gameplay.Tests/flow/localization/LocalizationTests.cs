@@ -68,7 +68,43 @@ public class LocalizationTests
             Assert.Equal($"https://games.example{TablePath}?{FileTime.Now}", run.Network.Requested.Single().ToString());
             run.WaitUntil(() => RecordLocalization.IsReady);
             Assert.Equal("{sec, с, сек}", RecordLocalization.getStringLoc("sec").ToString());
+            Assert.Equal("{, с, }", Assert.Single(Stored().list).ToString());
         }
+    }
+
+    [Fact]
+    public void An_earlier_versions_whole_table_gives_way_to_the_packaged_texts_and_keeps_what_only_the_host_had()
+    {
+        var files = new MemoryFiles();
+        string packagedTime;
+        using (var run = new HeadlessRun(GameContent.Packaged, adjust: host => host with { Files = files }))
+        {
+            RecordLocalization.Init();
+            var merged = JsonStoreClass.Clone(new SerializableList<StringLocalized> { list = RecordLocalization.strs });
+            packagedTime = RecordLocalization.getStringLoc("time").ToString();
+            merged.list.Find(entry => entry.key == "time")!.SetStringAll("OLD");
+            merged.list.Insert(0, new StringLocalized { key = "txt_from_host", en = "hello", ua = "привіт", ru = "привет" });
+            JsonStoreClass.SaveToJson(merged, RecordLocalization.FileName);
+        }
+
+        for (var start = 0; start < 2; start++)
+        {
+            using var run = new HeadlessRun(GameContent.Packaged, adjust: host => host with { Files = files });
+            RecordLocalization.Init();
+            Assert.Equal(packagedTime, RecordLocalization.getStringLoc("time").ToString());
+            Assert.Equal("{hello, привет, привіт}", RecordLocalization.getStringLoc("txt_from_host").ToString());
+            Assert.Equal(["txt_from_host"], Stored().list.Select(entry => entry.key));
+        }
+    }
+
+    [Fact]
+    public void The_packaged_table_has_each_key_once()
+    {
+        using var run = new HeadlessRun(GameContent.Packaged);
+        var table = JsonStoreClass.LoadFromResources<SerializableList<StringLocalized>>(RecordLocalization.FileName)!;
+        Assert.NotEmpty(table.list);
+        var twice = table.list.GroupBy(entry => entry.key).Where(entries => entries.Count() > 1).Select(entries => entries.Key);
+        Assert.Equal([], twice);
     }
 
     [Fact]
@@ -87,4 +123,7 @@ public class LocalizationTests
         label.Key = "txt_day";
         Assert.Equal("day 2", label.Text.Text);
     }
+
+    private static SerializableList<StringLocalized> Stored() =>
+        JsonStoreClass.LoadFromJson<SerializableList<StringLocalized>>(RecordLocalization.FileName)!;
 }

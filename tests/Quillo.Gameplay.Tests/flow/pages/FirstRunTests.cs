@@ -41,6 +41,22 @@ public sealed class FirstRunTests
         Assert.Equal(age > 0, run.World.Find("button-ok") is not null);
     }
 
+    [Theory]
+    [InlineData(632_000_000_000_000_000)]
+    [InlineData(long.MaxValue)]
+    public void OpeningThePageLeavesAStoredBirthdayAsItIs(long birthday)
+    {
+        using var run = Open("age", _ =>
+        {
+            ACCOUNT.Birthday = birthday;
+            ACCOUNT.Save();
+        });
+        Assert.Equal(birthday, ACCOUNT.Birthday);
+
+        ACCOUNT.Reset();
+        Assert.Equal(birthday, ACCOUNT.Birthday);
+    }
+
     [Fact]
     public void APlayerWhoHasWonAStarIsNotAskedForConsentAgain()
     {

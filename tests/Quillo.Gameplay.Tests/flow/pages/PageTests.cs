@@ -39,6 +39,19 @@ public sealed class PageTests
         Assert.Empty(run.World.FindAll<GameEnd>());
     }
 
+    [Theory]
+    [InlineData("start", "dictor/welcome")]
+    [InlineData("end", "dictor/the-end")]
+    public void TheTitleAndTheEndPagesSpeakOverLoweredMusic(string page, string words)
+    {
+        using var run = Open(page);
+
+        var voice = run.World.FindAll<GamePage>().Single().Obj.Get<AudioSource>()!;
+        Assert.Equal(words, voice.Clip!.Name);
+        Assert.True(voice.IsPlaying);
+        Assert.Equal(Menu.MusicUnderVoice, SoundManager.MANAGER!.Obj.Get<AudioSource>()!.Volume);
+    }
+
     [Fact]
     public void TheIntroductionCanBePausedAndLeftAndThenTheHubOpens()
     {

@@ -74,7 +74,13 @@ public class GameAgeScreen : FirstRunPage
         SetUp(scrollMonth, shown.Month, OnMonthSelected);
         SetUp(scrollYear, shown.Year, OnYearSelected);
         scrollYear?.valueTo = UtcNow.Year;
-        OnDateSelected(shown.Day, shown.Month, shown.Year);
+
+        // A first run stores today, so that the way on stays hidden until a date is chosen. A stored birthday is only shown:
+        // storing what the wheels show would cut it to midnight, or move one that no wheel can show.
+        if (ACCOUNT.Birthday > 0)
+            (day, month, year) = (shown.Day, shown.Month, shown.Year);
+        else
+            OnDateSelected(shown.Day, shown.Month, shown.Year);
         WaitForTexts();
     }
 
