@@ -73,12 +73,17 @@ public sealed class PromotionPlayerTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_follows_the_link_and_without_a_link_does_nothing()
+    public void A_tap_follows_the_link_past_the_gate_and_without_a_link_does_nothing()
     {
+        var hub = Game.currGame!;
         var linked = Promotion(0);
         Show(linked);
         run.Tap(Player!.image!.Obj);
         Assert.Equal([true], ends);
+        run.Wait(1);
+        Assert.Empty(run.Device.Opened);
+        Assert.True(hub.Obj.IsActive);
+        GrownUp.PassGate(run);
         Assert.Equal(linked.goto_url_android, Assert.Single(run.Device.Opened).ToString());
 
         var unlinked = Promotion(0);
