@@ -28,8 +28,8 @@ public sealed partial class ROOT : Component
             Obj.Broadcast<ObjBase, string>(message, static (receiver, message) => receiver.CatchMessage(message));
     }
 
-    /// <summary>Only a well-formed web address is opened.</summary>
-    public void goToURL(string url) => Browser.Open(url);
+    /// <summary>Only a well-formed web address is opened, and only past the parental gate.</summary>
+    public void goToURL(string url) => OutsideLink.Open(url);
 
     public void refreshMemory()
     {

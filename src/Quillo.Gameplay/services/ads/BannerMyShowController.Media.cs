@@ -21,7 +21,6 @@ public sealed partial class BannerMyShowController
         player.Failed += PlayError;
         player.Prepare();
         image?.Obj.ActiveSelf = false;
-        ButtonCloseDisable(0);
         WaitForMedia();
     }
 
@@ -31,14 +30,10 @@ public sealed partial class BannerMyShowController
             return;
         player.Prepared -= PlayVideo;
         player.Obj.Get<UiRawImage>()?.Enabled = true;
-        Cancel(ref ieWaitForMedia);
         var length = player.FrameRate > 0 ? player.FrameCount / player.FrameRate : UnknownVideoLength;
         var twoFrames = player.FrameRate > 0 ? 2 / player.FrameRate : 2 * DeltaTime;
         IEAction(length + twoFrames, CheckPlayVideoComplete, ref ieCheckPlayComplete);
-        var wasShown = buttonClose.OrNull()?.ActiveSelf == true;
-        ButtonCloseDisable(ads.delay_close_button_secs);
-        if (wasShown)
-            ButtonCloseEnable();
+        MediaArrived(ads.delay_close_button_secs);
         player.Play();
     }
 
@@ -77,7 +72,6 @@ public sealed partial class BannerMyShowController
             image.Source = picture;
             image.Obj.ActiveSelf = false;
         }
-        ButtonCloseDisable(0);
         WaitForMedia();
         IELoadAsset(url, template => OnBundleLoaded(ad, template));
     }
@@ -123,14 +117,12 @@ public sealed partial class BannerMyShowController
         }
         bundleContainer.Obj.ActiveSelf = true;
         bundle = template.Copy(bundleContainer.Obj);
-        Cancel(ref ieWaitForMedia);
         var duration = ad.bundle_duration_sec > 0 ? ad.bundle_duration_sec : float.MaxValue;
         var closeDelay = ad.delay_close_button_secs > 0 ? ad.delay_close_button_secs : float.MaxValue;
         var delay = Math.Min(duration, closeDelay);
+        MediaArrived(delay == float.MaxValue ? 0 : delay);
         if (delay == float.MaxValue)
             ButtonCloseEnable();
-        else
-            ButtonCloseDisable(delay);
         if (ad.bundle_duration_sec > 0)
             IEAction(ad.bundle_duration_sec, ShowBundleComplete, ref ieShowBundleComplete);
         Log.Info("+ + + bundle loaded successfully");

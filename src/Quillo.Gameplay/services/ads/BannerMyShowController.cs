@@ -69,6 +69,7 @@ public sealed partial class BannerMyShowController : ObjBase
             kind(ads, adsTexture);
             return;
         }
+        WaitForMedia();
         IELoadPic(ads.pic_url, picture =>
         {
             this.adsTexture = picture;
@@ -126,7 +127,7 @@ public sealed partial class BannerMyShowController : ObjBase
             return;
         }
         ShowImage(picture);
-        ButtonCloseDisable(ad.delay_close_button_secs);
+        MediaArrived(ad.delay_close_button_secs);
         if (ad.delay_close_button_secs <= 0)
             ButtonCloseEnable();
     }
@@ -214,8 +215,27 @@ public sealed partial class BannerMyShowController : ObjBase
         image.Obj.ActiveSelf = picture is not null;
     }
 
-    /// <summary>No promotion may keep a child from the game: whatever its media do, the close button comes.</summary>
-    private void WaitForMedia() => ieWaitForMedia = After(MostWaitForMedia, ButtonCloseEnable);
+    /// <summary>
+    /// No promotion may keep a child from the game: whatever its media do, the close button comes at the latest
+    /// <see cref="MostWaitForMedia"/> after the show began to wait for them, and once out it stays.
+    /// </summary>
+    private void WaitForMedia()
+    {
+        if (buttonClose.OrNull()?.ActiveSelf == true)
+            return;
+        ButtonCloseDisable(0);
+        ieWaitForMedia ??= After(MostWaitForMedia, ButtonCloseEnable);
+    }
+
+    /// <summary>The media are here: the close button keeps to its delay, unless it came out already because they were late.</summary>
+    private void MediaArrived(float closeDelay)
+    {
+        Cancel(ref ieWaitForMedia);
+        var wasShown = buttonClose.OrNull()?.ActiveSelf == true;
+        ButtonCloseDisable(closeDelay);
+        if (wasShown)
+            ButtonCloseEnable();
+    }
 
     private void IELoadPic(string url, Action<Texture?> callback) =>
         ieLoad = World.Web.Get(url, WebLimits.Picture, request =>

@@ -3,6 +3,8 @@ namespace Quillo.Gameplay;
 /// <summary>The provider of the video network: rewarded videos only. It is ready while the network is initialised.</summary>
 public sealed class BannerUnityAds : BANNER, IVideoAdListener
 {
+    private (bool IsInitialized, bool IsAdLoaded)? loggedFlags;
+
     public override string Name => "UnityAds";
 
     public override bool IsReady => AdNetworks.Videos.IsInitialized;
@@ -22,11 +24,17 @@ public sealed class BannerUnityAds : BANNER, IVideoAdListener
 
     public override bool isRewardedAvailable() => IsReady;
 
+    /// <summary>Asked every frame, so the two flags are logged only when they change.</summary>
     public override bool hasRewardedVideo()
     {
         var network = AdNetworks.Videos;
-        Log.Info($"{Name}.hasRewardedVideo initialised={network.IsInitialized} loaded={network.IsAdLoaded}");
-        return network.IsAdLoaded;
+        var flags = (network.IsInitialized, network.IsAdLoaded);
+        if (flags != loggedFlags)
+        {
+            loggedFlags = flags;
+            Log.Info($"{Name}.hasRewardedVideo initialised={flags.IsInitialized} loaded={flags.IsAdLoaded}");
+        }
+        return flags.IsAdLoaded;
     }
 
     public override void showRewardedVideo(Action<BannerResult, int>? onComplete)

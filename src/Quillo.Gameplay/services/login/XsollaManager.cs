@@ -78,6 +78,30 @@ public sealed partial class XsollaManager : Component
         Service.GetUserInfo(OnUserInfo, OnUserInfoError);
     }
 
+    /// <summary>
+    /// Fetches the profile again after a change to the account. It is no step of a chain: a failure keeps the profile that was
+    /// had, and neither outcome is raised as a completed fetch.
+    /// </summary>
+    public void RefreshUserInfo(Action onDone)
+    {
+        if (!Service.IsUserAuthenticated)
+        {
+            onDone();
+            return;
+        }
+        Service.GetUserInfo(
+            profile =>
+            {
+                userInfo = profile;
+                onDone();
+            },
+            error =>
+            {
+                Log.Warning($"Xs-Xs-Xs RefreshUserInfo error: {error.ErrorMessage}");
+                onDone();
+            });
+    }
+
     /// <summary>Signs in, binds the account to this device and fetches the profile; <paramref name="onComplete"/> gets the first error.</summary>
     /// <param name="rememberMe">Kept by the authorization page, not here.</param>
     public void SignIn(string username, string password, bool rememberMe, Action<LoginError?> onComplete) =>

@@ -16,9 +16,6 @@ public class GameOtherApps : GamePage
     public SceneObject? buttonLeft;
     public SceneObject? buttonRight;
 
-    /// <summary>The store page to open once the gate is passed.</summary>
-    public string? appURL;
-
     public override void CheckStartInterstitial() => DownDarkness();
 
     public override void Init()
@@ -79,16 +76,9 @@ public class GameOtherApps : GamePage
     public void onTapApp(int id)
     {
         var k = Array.FindIndex(apps, cell => cell.Id == id);
-        if (k < 0 || currIndex + k >= appsData.Length || IsClosing || MenuEnterCode.menuEnter is not null)
+        if (k < 0 || currIndex + k >= appsData.Length || IsClosing)
             return;
-        appURL = appsData[currIndex + k].googleplay;
-        MenuEnterCode.EnterCode(openURL, null, RecordLocalization.getStringLoc("parent-control"));
-    }
-
-    public void openURL()
-    {
-        Browser.Open(appURL);
-        appURL = null;
+        OutsideLink.Open(appsData[currIndex + k].googleplay);
     }
 
     public void CloseIt()

@@ -156,4 +156,23 @@ public sealed class NetworkProviderTests : IDisposable
         Assert.Equal([result], results);
         run.World.Find(TestAdScreen.FullScreen)?.Destroy();
     }
+
+    [Fact]
+    public void The_video_provider_logs_its_flags_when_they_change_not_each_time_it_is_asked()
+    {
+        var videos = new TestVideoAdNetwork();
+        AdNetworks.Videos = videos;
+        var provider = ObjBase.Root!.Add<BannerUnityAds>();
+        provider.Init("1234567");
+        provider.hasRewardedVideo();
+        run.Step();
+        provider.showRewardedVideo((kind, reward) => results.Add($"{kind} {reward}"));
+        run.Wait(2);
+        run.World.Find(TestAdScreen.FullScreen)!.Get<TestAdScreen>()!.Close();
+        run.Wait(2);
+
+        Assert.Equal(
+            ["initialised=False loaded=False", "initialised=True loaded=True", "initialised=True loaded=False", "initialised=True loaded=True"],
+            run.Log.Info.Where(line => line.StartsWith("UnityAds.hasRewardedVideo", StringComparison.Ordinal)).Select(line => line.Split(' ', 2)[1]));
+    }
 }

@@ -9,6 +9,9 @@ public sealed class ScriptedLoginService : ILoginService
 
     public List<string> Calls { get; } = [];
     public bool IsOffline { get; init; }
+
+    /// <summary>The calls, by the names in <see cref="Calls"/>, that are refused as if offline.</summary>
+    public HashSet<string> Refused { get; } = [];
     public List<UserDevice> Devices { get; init; } = [];
     public UserInfo Profile { get; init; } = new(null, null, null, null, "mum@home.org");
     public bool IsUserAuthenticated { get; private set; }
@@ -53,7 +56,7 @@ public sealed class ScriptedLoginService : ILoginService
         Calls.Add(call);
         answers.Enqueue(() =>
         {
-            if (IsOffline)
+            if (IsOffline || Refused.Contains(call))
             {
                 onError(Offline);
                 return;

@@ -7,7 +7,7 @@ public sealed class MenuOtherAppsTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void The_pop_up_shows_the_first_two_apps_and_a_tap_sends_the_store_page_to_be_opened()
+    public void The_pop_up_shows_the_first_two_apps_and_a_tap_sends_the_store_page_to_be_opened_past_the_gate()
     {
         var menu = run.Load("""
             - name: MENU-APPS
@@ -23,6 +23,15 @@ public sealed class MenuOtherAppsTests : IDisposable
         Assert.True(menu.Find("APP-1")!.Find("icon-blank")!.ActiveSelf);
 
         run.Tap(menu.Find("APP-2")!);
+        run.Wait(1);
+        Assert.Empty(run.Device.Opened);
+        var gate = MenuEnterCode.menuEnter!;
+        foreach (var key in gate.Answer.Select(digit => $"{digit}").Append("OK"))
+        {
+            run.Tap(gate.Obj.Find(key)!);
+            run.Wait(0.5f);
+        }
+        run.Wait(1);
         Assert.Equal("https://play.google.com/store/apps/details?id=zozu.brumbelton.meadow", Assert.Single(run.Device.Opened).ToString());
     }
 }

@@ -73,12 +73,17 @@ public sealed class PromotionPlayerTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_follows_the_link_and_without_a_link_does_nothing()
+    public void A_tap_follows_the_link_past_the_gate_and_without_a_link_does_nothing()
     {
+        var hub = Game.currGame!;
         var linked = Promotion(0);
         Show(linked);
         run.Tap(Player!.image!.Obj);
         Assert.Equal([true], ends);
+        run.Wait(1);
+        Assert.Empty(run.Device.Opened);
+        Assert.True(hub.Obj.IsActive);
+        GrownUp.PassGate(run);
         Assert.Equal(linked.goto_url_android, Assert.Single(run.Device.Opened).ToString());
 
         var unlinked = Promotion(0);
@@ -127,11 +132,17 @@ public sealed class PromotionPlayerTests : IDisposable
         Assert.Null(Player.bundle);
     }
 
-    [Fact]
-    public void A_video_that_never_gets_ready_still_lets_the_child_go()
+    /// <summary>Whichever of its media a promotion waits for, its picture first or the video or bundle after it.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_promotion_whose_media_never_come_still_lets_the_child_go(int index, bool withPicture)
     {
-        var promotion = Promotion(1);
-        promotion.pic_url = null;
+        var promotion = Promotion(index);
+        if (!withPicture)
+            promotion.pic_url = null;
         using var stalled = new AdsRun(host, adjust: services => services with { Network = new StalledNetwork() });
         stalled.WaitUntil(() => Game.currGame is { frozen: false });
         BannerMyShowController.Show(promotion, null, ends.Add);
@@ -141,6 +152,22 @@ public sealed class PromotionPlayerTests : IDisposable
         Assert.True(CloseShows);
         stalled.Tap(Player!.buttonClose!);
         Assert.Equal([false], ends);
+    }
+
+    [Fact]
+    public void A_picture_that_comes_late_keeps_the_close_button_that_came_before_it()
+    {
+        var network = new HeldNetwork(host);
+        using var slow = new AdsRun(host, adjust: services => services with { Network = network });
+        slow.WaitUntil(() => Game.currGame is { frozen: false });
+        BannerMyShowController.Show(Promotion(0), null, ends.Add);
+        slow.Wait(BannerMyShowController.MostWaitForMedia + 1);
+        Assert.True(CloseShows);
+
+        network.Release();
+        slow.WaitUntil(() => Player!.image!.Obj.IsActive);
+        Assert.True(CloseShows);
+        Assert.Empty(ends);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class StripBannerTests : IDisposable
     private static SceneObject? Picture => BannerMyBanner.Instance?.banner?.Obj;
 
     [Fact]
-    public void The_strip_shows_once_its_picture_has_come_and_a_tap_follows_its_link()
+    public void The_strip_shows_once_its_picture_has_come_and_a_tap_follows_its_link_past_the_gate()
     {
         using var run = new AdsRun(host);
         run.WaitForProviders();
@@ -21,6 +21,9 @@ public sealed class StripBannerTests : IDisposable
 
         run.Wait(0.5f);
         run.Tap(Picture!);
+        run.Wait(1);
+        Assert.Empty(run.Device.Opened);
+        GrownUp.PassGate(run);
         Assert.Equal("https://play.google.com/store/apps/details?id=zozu.brumbelton.lantern", Assert.Single(run.Device.Opened).ToString());
 
         BANNER.HideBanner();

@@ -27,5 +27,5 @@ public class GameEnd : GamePage
 
     public void onMenu() => Close(MESSAGE_MAIN_MENU);
 
-    public void openStore() => Browser.Open(ACCOUNT.GetStoreURL());
+    public void openStore() => OutsideLink.Open(ACCOUNT.GetStoreURL());
 }

@@ -14,12 +14,15 @@ public class LinkEmailPasswordPage : EmailPasswordPage
         SwitchOff();
     }
 
-    /// <summary>The profile is fetched again first, so that the pages show the e-mail that has just been linked.</summary>
+    /// <summary>
+    /// The profile is fetched again first, so that the pages show the e-mail that has just been linked; a fetch that fails
+    /// leaves the parent signed in as before, since the link itself succeeded.
+    /// </summary>
     private void OnLinkSuccess(int result)
     {
         Log.Info($"Xs-Xs-Xs-Xs LinkEmailPasswordPage.OnLinkSuccess res={result}");
         if (XsollaManager.Instance is { } manager)
-            manager.GetUserInfo((_, _) => onSuccess?.Invoke());
+            manager.RefreshUserInfo(() => onSuccess?.Invoke());
         else
             onSuccess?.Invoke();
     }

@@ -79,6 +79,47 @@ public sealed class LoginPagesTests : IDisposable
     }
 
     [Fact]
+    public void A_linked_email_stays_linked_when_the_profile_cannot_be_fetched_again()
+    {
+        var manager = XsollaManager.Instance!;
+        var service = new ScriptedLoginService();
+        manager.Service = service;
+        run.WaitUntil(() => manager.IsReady);
+        var profile = manager.UserInfo;
+        Assert.NotNull(profile);
+        var heard = new List<string>();
+        manager.onGetUserInfoComplete += (name, _) => heard.Add(name);
+
+        var page = run.Load<LinkEmailPasswordPage>("""
+            - name: link
+              Canvas: {}
+              LinkEmailPasswordPage: { EmailInputField: email, PasswordInputField: password, PasswordInputField2: repeated }
+              children:
+                - { name: email, UiRect: { size: [200, 40] }, UiInputField: {} }
+                - { name: password, UiRect: { size: [200, 40] }, UiInputField: {} }
+                - { name: repeated, UiRect: { size: [200, 40] }, UiInputField: {} }
+            """);
+        var linked = 0;
+        (page.onSuccess, page.onError) = (() => linked++, _ => linked--);
+        page.SwitchOn(null);
+        run.Wait(0.6f);
+        (page.EmailInputField!.Text, page.PasswordInputField!.Text, page.PasswordInputField2!.Text) = ("mum@home.org", "secret7", "secret7");
+        service.Refused.Add("profile");
+        page.OnClick();
+        run.Wait(1);
+
+        Assert.Equal(1, linked);
+        Assert.Equal(["device sign-in", "profile", "add e-mail", "profile"], service.Calls);
+        Assert.Same(profile, manager.UserInfo);
+        Assert.Empty(heard);
+
+        service.Refused.Clear();
+        manager.GetUserInfo();
+        run.Step(2);
+        Assert.Equal(["GetUserInfo"], heard);
+    }
+
+    [Fact]
     public void A_sign_in_that_is_answered_after_its_page_has_gone_is_still_remembered()
     {
         XsollaManager.Instance!.Service = new ScriptedLoginService();
