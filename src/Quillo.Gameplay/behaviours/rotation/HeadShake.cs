@@ -1,0 +1,42 @@
+namespace Quillo.Gameplay;
+
+/// <summary>
+/// Shakes its object from side to side and back to rest, as a head says no: how a button answers a press that can do
+/// nothing now.
+/// </summary>
+public sealed class HeadShake : ObjBase
+{
+    private const float ShakeTime = 0.4f;
+    private const float AngleMax = 14;
+    private const int Swings = 2;
+
+    private float startTime = -1;
+    private Quaternion rest;
+
+    public bool IsShaking => startTime >= 0;
+
+    /// <summary>Shakes the object, from the start again when it is shaking already.</summary>
+    public static void Play(SceneObject? obj) => obj?.GetOrAdd<HeadShake>().Begin();
+
+    protected override void OnFrame()
+    {
+        if (!IsShaking)
+            return;
+
+        var progress = (Now - startTime) / ShakeTime;
+        if (progress >= 1)
+        {
+            Obj.LocalRotation = rest;
+            startTime = -1;
+            return;
+        }
+        Obj.LocalRotation = Angles.AboutZ(float.SinPi(2 * Swings * progress) * AngleMax * (1 - progress)) * rest;
+    }
+
+    private void Begin()
+    {
+        if (!IsShaking)
+            rest = Obj.LocalRotation;
+        startTime = Now;
+    }
+}
