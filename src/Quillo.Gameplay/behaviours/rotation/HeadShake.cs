@@ -7,16 +7,18 @@ namespace Quillo.Gameplay;
 public sealed class HeadShake : ObjBase
 {
     private const float ShakeTime = 0.4f;
-    private const float AngleMax = 14;
+    private const float DefaultAngle = 14;
     private const int Swings = 2;
 
     private float startTime = -1;
+    private float angleMax = DefaultAngle;
     private Quaternion rest;
 
     public bool IsShaking => startTime >= 0;
 
     /// <summary>Shakes the object, from the start again when it is shaking already.</summary>
-    public static void Play(SceneObject? obj) => obj?.GetOrAdd<HeadShake>().Begin();
+    /// <param name="angle">Degrees of the first swing to each side.</param>
+    public static void Play(SceneObject? obj, float angle = DefaultAngle) => obj?.GetOrAdd<HeadShake>().Begin(angle);
 
     protected override void OnFrame()
     {
@@ -30,13 +32,13 @@ public sealed class HeadShake : ObjBase
             startTime = -1;
             return;
         }
-        Obj.LocalRotation = Angles.AboutZ(float.SinPi(2 * Swings * progress) * AngleMax * (1 - progress)) * rest;
+        Obj.LocalRotation = Angles.AboutZ(float.SinPi(2 * Swings * progress) * angleMax * (1 - progress)) * rest;
     }
 
-    private void Begin()
+    private void Begin(float angle)
     {
         if (!IsShaking)
             rest = Obj.LocalRotation;
-        startTime = Now;
+        (startTime, angleMax) = (Now, angle);
     }
 }
