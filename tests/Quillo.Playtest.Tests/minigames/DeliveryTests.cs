@@ -78,7 +78,7 @@ public sealed class DeliveryTests : IDisposable
         Assert.False(held.IsAlive());
     }
 
-    /// <summary>Presses that cannot move the walker now, on a button or a key, each make the arrow shake its head with a sound.</summary>
+    /// <summary>Presses that cannot move the walker now, on a button or a key, each make the arrow shake its head with a sound and come back to its place.</summary>
     [Theory]
     [InlineData(true, false)]
     [InlineData(true, true)]
@@ -94,7 +94,7 @@ public sealed class DeliveryTests : IDisposable
             play.Child.Tap(Garden.buttonUp!);
             Assert.True(Garden.isWalking);
         }
-        var going = Garden.currNode;
+        var (going, rest) = (Garden.currNode, button.LocalPosition);
 
         if (byKey)
             play.Child.Hit(direction.X > 0 ? Key.Right : Key.Down);
@@ -105,7 +105,7 @@ public sealed class DeliveryTests : IDisposable
         Assert.True(button.Get<HeadShake>()?.IsShaking);
         Assert.Equal(going, Garden.currNode);
         game.Wait(1);
-        Assert.Equal(Quaternion.Identity, button.LocalRotation);
+        Assert.Equal(rest, button.LocalPosition);
     }
 
     [Fact]

@@ -72,8 +72,8 @@ public sealed class PyatnashkiTests
         Assert.True(ObjBase.HasAudio(level.onRefuseSound));
         Assert.Equal([stuck.Obj], level.Items.Where(item => item.Obj.Get<HeadShake>() is { IsShaking: true }).Select(item => item.Obj));
         game.Wait(1);
-        Assert.Equal(Quaternion.Identity, stuck.Obj.LocalRotation);
         Assert.Equal(places, level.Items.Select(item => item.basePos));
+        Assert.Equal(places, level.Items.Select(item => item.Obj.LocalPosition));
     }
 
     [Fact]

@@ -8,8 +8,8 @@ public class GamePyatnashki : PicturePuzzle
 {
     private const float BackTime = 0.3f;
 
-    /// <summary>A tile that cannot move shakes less than a button would, so as not to cover its neighbours.</summary>
-    private const float RefuseAngle = 5;
+    /// <summary>A tile that cannot move shakes less far than a button would, so as not to cover its neighbours.</summary>
+    private const float RefuseReach = 7;
 
     public string? buttonFinishName;
 
@@ -63,7 +63,7 @@ public class GamePyatnashki : PicturePuzzle
             && tile.Obj.Collider is { Enabled: false })
         {
             playAudio(onRefuseSound);
-            HeadShake.Play(tile.Obj, RefuseAngle);
+            HeadShake.Play(tile.Obj, RefuseReach);
         }
         wasTouching = touching;
     }

@@ -7,18 +7,18 @@ namespace Quillo.Gameplay;
 public sealed class HeadShake : ObjBase
 {
     private const float ShakeTime = 0.4f;
-    private const float DefaultAngle = 14;
+    private const float DefaultReach = 16;
     private const int Swings = 2;
 
     private float startTime = -1;
-    private float angleMax = DefaultAngle;
-    private Quaternion rest;
+    private float reach = DefaultReach;
+    private Vector3 rest;
 
     public bool IsShaking => startTime >= 0;
 
     /// <summary>Shakes the object, from the start again when it is shaking already.</summary>
-    /// <param name="angle">Degrees of the first swing to each side.</param>
-    public static void Play(SceneObject? obj, float angle = DefaultAngle) => obj?.GetOrAdd<HeadShake>().Begin(angle);
+    /// <param name="reach">How far, in its parent's units, the first swing goes to each side.</param>
+    public static void Play(SceneObject? obj, float reach = DefaultReach) => obj?.GetOrAdd<HeadShake>().Begin(reach);
 
     protected override void OnFrame()
     {
@@ -28,17 +28,17 @@ public sealed class HeadShake : ObjBase
         var progress = (Now - startTime) / ShakeTime;
         if (progress >= 1)
         {
-            Obj.LocalRotation = rest;
+            Obj.LocalPosition = rest;
             startTime = -1;
             return;
         }
-        Obj.LocalRotation = Angles.AboutZ(float.SinPi(2 * Swings * progress) * angleMax * (1 - progress)) * rest;
+        Obj.LocalPosition = rest + Vector3.UnitX * (float.SinPi(2 * Swings * progress) * reach * (1 - progress));
     }
 
-    private void Begin(float angle)
+    private void Begin(float reach)
     {
         if (!IsShaking)
-            rest = Obj.LocalRotation;
-        (startTime, angleMax) = (Now, angle);
+            rest = Obj.LocalPosition;
+        (startTime, this.reach) = (Now, reach);
     }
 }
