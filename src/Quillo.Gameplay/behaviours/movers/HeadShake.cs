@@ -2,7 +2,8 @@ namespace Quillo.Gameplay;
 
 /// <summary>
 /// Shakes its object from side to side and back to rest, as a head says no: how a button answers a press that can do
-/// nothing now.
+/// nothing now. Unlike <see cref="ObjectOscillator"/> it never starts at a tap of its object, so that it can sit on a
+/// button whose other taps do act.
 /// </summary>
 public sealed class HeadShake : ObjBase
 {
