@@ -84,7 +84,7 @@ public sealed class ScalesTests : IDisposable
     }
 
     [Fact]
-    public void The_hud_circle_counts_the_steps_from_start_to_win()
+    public void The_hud_circle_shows_the_steps_taken_and_no_clock()
     {
         game.Wait(3);
         Assert.Equal("0", Circle);
