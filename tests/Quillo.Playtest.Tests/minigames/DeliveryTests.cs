@@ -40,6 +40,91 @@ public sealed class DeliveryTests : IDisposable
     }
 
     [Fact]
+    public void While_a_tool_is_carried_another_in_reach_is_left_and_said_to_be_the_wrong_one()
+    {
+        var play = new LevelPlay(game);
+        game.WaitUntil(() => PlayABit(play) && Garden.currItemIndex < 0);
+        Assert.True(Garden.currTargetIndex >= 0);
+        game.WaitUntil(() => !Garden.isWalking);
+        var other = Array.Find(Garden.items, item => item is not null)!;
+        other.Position = Walker.Position;
+
+        play.Child.Tap(Garden.Obj.Find(GameLabirinthDelivery.ButtonTakeName)!);
+
+        Assert.True(ObjBase.HasAudio(Garden.onGetWrongAudio));
+        Assert.Contains(other, Garden.items);
+    }
+
+    [Fact]
+    public void The_tool_taken_is_held_by_the_walker_until_it_is_given()
+    {
+        var play = new LevelPlay(game);
+        var asked = Garden.items[Garden.currItemIndex]!;
+        game.WaitUntil(() => PlayABit(play) && Garden.currItemIndex < 0);
+
+        var held = Garden.carried!;
+        Assert.Equal(Picture(asked), Picture(held));
+        Assert.Equal(1, ObjBase.GetAlpha(held), 0.01f);
+        game.WaitUntil(() => PlayABit(play) && Garden.isWalking);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            Assert.InRange(Vector2.Distance(held.Position.XY(), Walker.Position.XY()), 1, 80);
+        }
+
+        game.WaitUntil(() => PlayABit(play) && Garden.itemsCount == 1);
+        Assert.Null(Garden.carried);
+        game.Wait(1);
+        Assert.False(held.IsAlive());
+    }
+
+    /// <summary>Presses that cannot move the walker now, on a button or a key, each make the arrow shake its head with a sound and come back to its place.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void A_press_that_cannot_move_the_walker_is_answered_and_changes_nothing(bool whileWalking, bool byKey)
+    {
+        var play = new LevelPlay(game);
+        var (direction, button) = whileWalking ? (Vector2.UnitX, Garden.buttonRight!) : (-Vector2.UnitY, Garden.buttonDown!);
+        Assert.Null(GameMaze.getNodeTo(Garden.currNode, -Vector2.UnitY));
+        if (whileWalking)
+        {
+            play.Child.Tap(Garden.buttonUp!);
+            Assert.True(Garden.isWalking);
+        }
+        var (going, rest) = (Garden.currNode, button.LocalPosition);
+
+        if (byKey)
+            play.Child.Hit(direction.X > 0 ? Key.Right : Key.Down);
+        else
+            play.Child.Tap(button);
+
+        Assert.True(ObjBase.HasAudio(Garden.onRefuseSound));
+        Assert.True(button.Get<HeadShake>()?.IsShaking);
+        Assert.Equal(going, Garden.currNode);
+        game.Wait(1);
+        Assert.Equal(rest, button.LocalPosition);
+    }
+
+    [Fact]
+    public void A_take_with_nothing_in_reach_is_answered_and_takes_nothing()
+    {
+        var play = new LevelPlay(game);
+        var take = Garden.Obj.Find(GameLabirinthDelivery.ButtonTakeName)!;
+        var asked = Garden.currItemIndex;
+        foreach (var item in Garden.items)
+            item!.Position += new Vector3(0, 1000, 0);
+
+        play.Child.Tap(take);
+
+        Assert.True(ObjBase.HasAudio(Garden.onRefuseSound));
+        Assert.True(take.Get<HeadShake>()?.IsShaking);
+        Assert.Equal(asked, Garden.currItemIndex);
+    }
+
+    [Fact]
     public void Between_requests_the_take_button_takes_nothing()
     {
         var play = new LevelPlay(game);
@@ -68,6 +153,8 @@ public sealed class DeliveryTests : IDisposable
         game.WaitUntil(() => PlayABit(play) && Garden.itemsCount == 2 && Garden.currItemIndex >= 0);
         Assert.All(Garden.TraceShown, dot => Assert.Equal(0, ObjBase.GetAlpha(dot), 0.01f));
     }
+
+    private static string? Picture(SceneObject obj) => obj.Get<SpriteTextureMap2D>()?.getPictureName();
 
     private static bool PlayABit(LevelPlay play)
     {

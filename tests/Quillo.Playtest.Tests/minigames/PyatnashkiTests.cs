@@ -56,6 +56,27 @@ public sealed class PyatnashkiTests
     }
 
     [Fact]
+    public void A_press_on_a_tile_that_cannot_move_is_answered_by_that_tile_alone_and_moves_nothing()
+    {
+        using var game = new Playthrough(Scene);
+        var (play, level) = Start(game);
+        var free = level.Items.First(item => level.matrix!.GetFreeDir(item.Obj) != Vector3.Zero);
+        play.Child.Drag(free.Obj, free.Obj.Position.XY(), speed: 200);
+        game.Wait(0.5f);
+        Assert.False(ObjBase.HasAudio(level.onRefuseSound));
+        var stuck = level.Items.First(item => !item.Obj.Collider!.Enabled);
+        var places = level.Items.Select(item => item.basePos).ToList();
+
+        play.Child.Tap(stuck.Obj);
+
+        Assert.True(ObjBase.HasAudio(level.onRefuseSound));
+        Assert.Equal([stuck.Obj], level.Items.Where(item => item.Obj.Get<HeadShake>() is { IsShaking: true }).Select(item => item.Obj));
+        game.Wait(1);
+        Assert.Equal(places, level.Items.Select(item => item.basePos));
+        Assert.Equal(places, level.Items.Select(item => item.Obj.LocalPosition));
+    }
+
+    [Fact]
     public void No_shuffle_leaves_the_tiles_home()
     {
         var fourTiles = new MemorySource().With($"scenes/{Scene}.yaml", $$"""

@@ -20,6 +20,23 @@ public sealed class RaceTests : IDisposable
         Assert.False(Level.isCollided(far));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_racer_held_against_a_road_edge_is_still_met_by_an_obstacle_that_reaches_it(int side)
+    {
+        var play = new LevelPlay(game);
+        var racer = game["RACER"];
+        var hold = new Vector2(0, -150);
+        play.Child.Press(hold);
+        play.Child.MoveTo(hold + new Vector2(side * 320, 0));
+        game.Wait(2);
+        var edge = game[side < 0 ? "edge-left" : "edge-right"];
+        Assert.InRange(Math.Abs(racer.Position.X - edge.Position.X), 0, 300);
+
+        Assert.True(Level.isCollided(Place("rock", racer.Position with { Z = 10 })));
+    }
+
     [Fact]
     public void The_last_crash_fails_the_race_once_its_sound_has_played_and_leaves_the_lives_bar_as_it_was()
     {
@@ -35,11 +52,16 @@ public sealed class RaceTests : IDisposable
         Assert.InRange(Level.Now - time, Level.crashAudio!.Length, float.PositiveInfinity);
     }
 
+    /// <summary>An obstacle of the race, held still at full size where it is put.</summary>
     private SceneObject Place(string proto, Vector3 at)
     {
         var obstacle = Level.Obj.Find(proto)!.Copy(Level.Obj);
         obstacle.ActiveSelf = true;
-        obstacle.Position = at;
+        obstacle.Add<GameRace_Item>();
+        game.Step();
+        obstacle.StopTweens();
+        (obstacle.Position, obstacle.LocalScale) = (at, Vector3.One);
+        obstacle.SetAlpha(1);
         return obstacle;
     }
 }

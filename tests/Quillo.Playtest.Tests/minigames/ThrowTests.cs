@@ -49,6 +49,22 @@ public sealed class ThrowTests() : StartedLevel<GameThrow>("extra-catapult")
     }
 
     [Fact]
+    public void The_throws_bar_shows_the_whole_series_and_crosses_out_a_miss()
+    {
+        var bar = Run["PROGRESS"].Get<ProgressBar>()!;
+        Run.Step();
+        Assert.Equal(Level.itemProtos.Length, bar.maxCount);
+        Assert.Equal(Level.itemProtos.Length, bar.items.Count(item => item.IsAlive() && item.IsActive));
+
+        var thrown = Level.throwItem!;
+        Pull(new Vector2(0, -200));
+        Run.WaitUntil(() => Level.throwItem != thrown);
+
+        Assert.Equal(1, bar.GetCount());
+        Assert.True(bar.itemsCrossed[0].IsAlive());
+    }
+
+    [Fact]
     public void A_trail_that_never_comes_down_to_the_floor_runs_to_its_peak()
     {
         Level.floorY = 2000;

@@ -103,7 +103,11 @@ public class GameRace : Game
         SendMessage(onFailMessage);
     }
 
-    /// <summary>Whether the obstacle is the first thing that a ball as wide as the racer meets on its way from the camera to the racer.</summary>
+    /// <summary>
+    /// Whether the obstacle is the first obstacle that a ball as wide as the racer meets on its way from the camera to the
+    /// racer. The road's edges and the rest of the scene are looked through, so that a racer pressed against an edge is
+    /// still met.
+    /// </summary>
     public bool isCollided(SceneObject obstacle)
     {
         if (racer?.Get<SphereCollider>() is not { } sphere || World.MainCamera is not { } camera)
@@ -111,12 +115,14 @@ public class GameRace : Game
 
         var from = racer.Position with { Z = camera.Obj.Position.Z };
         sphere.Enabled = false;
-        var hit = World.Physics.Cast(new Ray(from, Vector3.UnitZ), sphere.WorldRadius);
+        var hit = World.Physics.Cast(new Ray(from, Vector3.UnitZ), sphere.WorldRadius, IsObstacle);
         sphere.Enabled = true;
         return hit is { } first && first.Obj.IsWithin(obstacle);
     }
 
     public void GameFail(float delay) => After(delay, GameFail);
+
+    private static bool IsObstacle(Collider collider) => collider.Obj.GetUpwards<GameRace_Item>() is not null;
 
     private void generateObstacle()
     {

@@ -132,8 +132,14 @@ public class GameLabirinth : GameMaze
 
     private void Step(Vector2 direction, WalkerState going)
     {
-        if (!started || isWalking || getNodeTo(currNode, direction) is not { } target)
+        if (!started)
             return;
+        // The walker keeps to its way, and a way that is not there is not taken, but the press is answered.
+        if (isWalking || getNodeTo(currNode, direction) is not { } target)
+        {
+            Refuse(ButtonFor(direction));
+            return;
+        }
         setWalker(going);
         goWalkerTo(target);
     }

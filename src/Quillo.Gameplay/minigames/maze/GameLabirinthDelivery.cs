@@ -11,6 +11,13 @@ public class GameLabirinthDelivery : GameLabirinth
     private const string CloudPictureName = "picture";
 
     private const float PauseAfterGiving = 1;
+    private const float HeldScale = 0.6f;
+    private const float HandOverTime = 0.5f;
+
+    /// <summary>Where a carried thing is held, from the walker's feet at full size; z is toward the eye.</summary>
+    private static readonly Vector3 HeldAt = new(34, 44, -3);
+
+    private Vector3 carriedScale = Vector3.One;
 
     public string targetContainer = "TARGETS";
 
@@ -33,9 +40,13 @@ public class GameLabirinthDelivery : GameLabirinth
     /// <summary>The share of deliveries made takes the trace away: it is gone once a quarter of them are done.</summary>
     public float traceAlpha() => Math.Max(0, 1 - 4f * itemsCount / Math.Max(1, items.Length));
 
+    /// <summary>The picture of what the walker has fetched and carries to whoever asked; none while his hands are empty.</summary>
+    public SceneObject? carried { get; private set; }
+
     public override void Init_This()
     {
-        Menu.attachTapAction(Obj, ButtonTakeName, onTake);
+        foreach (var button in findWithNameDeepArray(Obj, ButtonTakeName))
+            Menu.attachTapAction(button, () => onTakeButton(button));
         targets = GetChilds(Obj, targetContainer) ?? [];
         rndTarget = new Randomizer(targets.Length);
         rndItem = new Randomizer(items.Length);
@@ -132,27 +143,13 @@ public class GameLabirinthDelivery : GameLabirinth
         outTrace();
     }
 
-    /// <summary>Takes the thing asked for if it is in reach; nothing happens unless something is asked for.</summary>
-    public void onTake()
-    {
-        if (isWalking || currItemIndex < 0 || walker is null)
-            return;
+    /// <summary>Takes the thing asked for if it is in reach; any other thing in reach is not the one.</summary>
+    public void onTake() => Take();
 
-        var i = getNearestItemIndex(walker.Obj.Position with { Z = 0 });
-        Log.Info($"onTale n={i}");
-        if (i < 0)
-            return;
-        if (i == currItemIndex)
-        {
-            Log.Info($"take item {items[i]!.Name}");
-            TakeItem(i);
-            currItemIndex = -1;
-        }
-        else
-        {
-            playAudio(onGetWrongAudio);
-            Wince();
-        }
+    public override void Update_This()
+    {
+        if (carried is not null && walker.IsAlive())
+            Hold(carried, walker.Obj);
     }
 
     /// <summary>Gives what was fetched to the friend who asked, if the walker has reached that friend.</summary>
@@ -164,6 +161,7 @@ public class GameLabirinthDelivery : GameLabirinth
         var target = targets[currTargetIndex];
         if (InReach(target))
         {
+            HandOver(target);
             itemsCount++;
             itemsPorgress?.SetCount(itemsCount);
             Log.Info($"give to {target.Name}");
@@ -179,6 +177,70 @@ public class GameLabirinthDelivery : GameLabirinth
         }
         else if (Array.Exists(targets, InReach))
             playAudio(onIncompleteSound);
+    }
+
+    /// <summary>Whether the press did something: took the thing, or said that it is not the one.</summary>
+    private bool Take()
+    {
+        if (isWalking || walker is null)
+            return false;
+
+        var i = getNearestItemIndex(walker.Obj.Position with { Z = 0 });
+        Log.Info($"onTale n={i}");
+        if (i < 0)
+            return false;
+        if (i == currItemIndex)
+        {
+            Log.Info($"take item {items[i]!.Name}");
+            carried = HeldCopy(items[i]!);
+            TakeItem(i);
+            currItemIndex = -1;
+            return true;
+        }
+        // Between two requests nothing is asked for, so nothing can be the wrong thing.
+        if (currTargetIndex < 0)
+            return false;
+
+        playAudio(onGetWrongAudio);
+        Wince();
+        return true;
+    }
+
+    private void onTakeButton(SceneObject button)
+    {
+        if (started && !Take())
+            Refuse(button);
+    }
+
+    /// <summary>A small copy of the thing, held at the walker's side while he carries it.</summary>
+    private SceneObject HeldCopy(SceneObject item)
+    {
+        var copy = item.Copy(Obj);
+        copy.Name = "carried";
+        copy.StopTweens(withDescendants: true);
+        copy.SetAlpha(1);
+        carriedScale = item.LocalScale * HeldScale;
+        Hold(copy, walker!.Obj);
+        return copy;
+    }
+
+    /// <summary>At the walker's hand on the side that he faces, and as much smaller as he is where he stands.</summary>
+    private void Hold(SceneObject held, SceneObject by)
+    {
+        var size = walkerBaseScale.Y != 0 ? MathF.Abs(by.LocalScale.Y / walkerBaseScale.Y) : 1;
+        var side = by.LocalScale.X < 0 ? -1 : 1;
+        held.Position = by.Position + new Vector3(HeldAt.X * side, HeldAt.Y, 0) * size + new Vector3(0, 0, HeldAt.Z);
+        held.LocalScale = carriedScale * size;
+    }
+
+    /// <summary>What he carried goes to whoever asked for it.</summary>
+    private void HandOver(SceneObject target)
+    {
+        if (carried is not { } given)
+            return;
+        carried = null;
+        given.TweenPosition(target.Position with { Z = given.Position.Z }, HandOverTime);
+        given.TweenAlpha(0, HandOverTime, onComplete: () => Delete(given));
     }
 
     private void ThankAndWait()

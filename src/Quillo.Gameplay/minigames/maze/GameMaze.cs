@@ -40,6 +40,9 @@ public abstract class GameMaze : Game
     public Vector2 walkerSpeed = new(100, 100);
 
     public AudioClip? onGoSound;
+
+    /// <summary>Played, as the button shakes its head, for a press that can do nothing now.</summary>
+    public AudioClip? onRefuseSound;
     public float itemsRadius = 100;
     public string itemsProgressName = "PROGRESS";
 
@@ -271,6 +274,17 @@ public abstract class GameMaze : Game
         buttonRight = AttachButton(ButtonRightName, onRight);
         buttonUp = AttachButton(ButtonUpName, onUp);
         buttonDown = AttachButton(ButtonDownName, onDown);
+    }
+
+    /// <summary>The arrow button for a direction.</summary>
+    protected SceneObject? ButtonFor(Vector2 direction) =>
+        direction == Left ? buttonLeft : direction == Right ? buttonRight : direction == Up ? buttonUp : buttonDown;
+
+    /// <summary>Answers a press that cannot act now, so that it is never met with nothing.</summary>
+    protected void Refuse(SceneObject? button)
+    {
+        playAudio(onRefuseSound);
+        HeadShake.Play(button);
     }
 
     protected SceneObject? AttachButton(string name, Action action)

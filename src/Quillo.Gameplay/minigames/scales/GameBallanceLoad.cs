@@ -20,7 +20,7 @@ public class GameBallanceLoad : Game
     public AudioClip[] onOkAudios = [];
     public AudioClip[] onNoAudios = [];
 
-    /// <summary>How near a pan, in x and in y, a drop must be.</summary>
+    /// <summary>The largest distance in the plane, included, between a dropped copy and a pan.</summary>
     public float precision = 50;
 
     public string[] progressBarNames = [];
@@ -86,16 +86,10 @@ public class GameBallanceLoad : Game
             return;
 
         currDragIndex = index;
-        var item = items[index];
         Log.Info($"touch: {currDragIndex}");
-        var copy = CopyPieces(item);
-        var box = copy.Add<BoxCollider>();
-        box.Size = Vectors.Divide(item.Get<BoxCollider>()?.Size ?? Vector3.One, copy.LocalScale, Vector3.One);
-        currDragObject = copy.Add(new ObjectDrag { onReleaseAction = onReleaseItem, onBackAction = onGoBackComplete });
-        copy.Name = "currDragObject";
-        setItems(false, copy.Id);
-        foreach (var piece in item.Children)
-            piece.ActiveSelf = false;
+        currDragObject = DragCopy.StartStack(items[index], Obj, onReleaseItem, onGoBackComplete);
+        currDragObject.Obj.Name = "currDragObject";
+        setItems(false, currDragObject.Obj.Id);
     }
 
     public void onReleaseItem(int id)
@@ -213,23 +207,9 @@ public class GameBallanceLoad : Game
 
     private bool Near(GameBallanceLoad_Target pan, Vector2 at)
     {
-        var d = pan.Obj.Position.XY() - at;
-        Log.Info($"{pan.Obj.Name} dist={d.Length()}");
-        return Math.Abs(d.X) <= precision && Math.Abs(d.Y) <= precision;
-    }
-
-    /// <summary>Copies the item's pieces where they stand: the first under the game, the rest under the first.</summary>
-    private SceneObject CopyPieces(SceneObject item)
-    {
-        SceneObject? first = null;
-        foreach (var piece in item.Children)
-        {
-            var copy = piece.Copy(piece.Position, piece.Rotation, first ?? Obj);
-            copy.ActiveSelf = true;
-            SetAlpha(copy, 1);
-            first ??= copy;
-        }
-        return first ?? new SceneObject("empty", Obj);
+        var distance = Vector2.Distance(pan.Obj.Position.XY(), at);
+        Log.Info($"{pan.Obj.Name} dist={distance}");
+        return distance <= precision;
     }
 
     /// <summary>Takes the item's pieces out of it: the first under the game, the rest under the first.</summary>

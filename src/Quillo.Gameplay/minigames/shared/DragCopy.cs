@@ -16,14 +16,41 @@ public sealed class DragCopy : ObjBase
     {
         var copy = piece.Copy(piece.Position, piece.Rotation, parent);
         copy.Name = $"{piece.Name}-copy";
-        var drag = copy.Add(new ObjectDrag { onReleaseAction = onRelease, onBackAction = onBack });
-
         var scaler = copy.GetOrAdd<ObjectScalePosition>();
         (scaler.startFromCurrentPos, scaler.scaleTo, scaler.posTo) = (false, goal.Scale, goal.Position);
         scaler.ResetFrom();
 
-        copy.Add(new DragCopy { drag = drag, onBack = onBack });
         piece.ActiveSelf = false;
+        return Follow(copy, onRelease, onBack);
+    }
+
+    /// <summary>
+    /// Copies the pieces of a stack where they stand, fully opaque: the first under <paramref name="parent"/>, the rest
+    /// under the first, which is the copy. It is as big to the finger as the stack's box, and the stack's pieces are hidden.
+    /// </summary>
+    /// <param name="onBack">Called when the copy has flown back, or when a press ended before it could take it.</param>
+    public static ObjectDrag StartStack(SceneObject stack, SceneObject parent, Action<int> onRelease, Action<int> onBack)
+    {
+        SceneObject? copy = null;
+        foreach (var piece in stack.Children)
+        {
+            var pieceCopy = piece.Copy(piece.Position, piece.Rotation, copy ?? parent);
+            pieceCopy.ActiveSelf = true;
+            pieceCopy.SetAlpha(1);
+            copy ??= pieceCopy;
+        }
+        copy ??= new SceneObject("empty", parent);
+        copy.Add<BoxCollider>().Size = Vectors.Divide(stack.Get<BoxCollider>()?.Size ?? Vector3.One, copy.LocalScale, Vector3.One);
+
+        foreach (var piece in stack.Children)
+            piece.ActiveSelf = false;
+        return Follow(copy, onRelease, onBack);
+    }
+
+    private static ObjectDrag Follow(SceneObject copy, Action<int> onRelease, Action<int> onBack)
+    {
+        var drag = copy.Add(new ObjectDrag { onReleaseAction = onRelease, onBackAction = onBack });
+        copy.Add(new DragCopy { drag = drag, onBack = onBack });
         return drag;
     }
 

@@ -8,7 +8,15 @@ public class GamePyatnashki : PicturePuzzle
 {
     private const float BackTime = 0.3f;
 
+    /// <summary>A tile that cannot move shakes less far than a button would, so as not to cover its neighbours.</summary>
+    private const float RefuseReach = 7;
+
     public string? buttonFinishName;
+
+    /// <summary>Played, as the tile shakes its head, when a tile that cannot move now is pressed.</summary>
+    public AudioClip? onRefuseSound;
+
+    private bool wasTouching;
 
     private readonly List<ObjectDragAxis> items = [];
 
@@ -43,6 +51,22 @@ public class GamePyatnashki : PicturePuzzle
     }
 
     public override bool isFinish() => AllOnPlaces(item => item.basePos);
+
+    /// <summary>
+    /// A tile that cannot move has no collider, so a press on it would meet with nothing: it is answered here instead,
+    /// while no tile is held and the finger's hint is not showing.
+    /// </summary>
+    public override void Update_This()
+    {
+        var touching = TouchObject.isGlobalTouch();
+        if (touching && !wasTouching && started && currentItemId == 0 && !finish && TileAt(TouchObject.getTouchPoint()) is { frozen: false } tile
+            && tile.Obj.Collider is { Enabled: false })
+        {
+            playAudio(onRefuseSound);
+            HeadShake.Play(tile.Obj, RefuseReach);
+        }
+        wasTouching = touching;
+    }
 
     /// <summary>Lets each tile go only toward the hole, and only a tile beside it be touched.</summary>
     public void checkMatrix()
@@ -97,6 +121,11 @@ public class GamePyatnashki : PicturePuzzle
     private bool AllOnPlaces(Func<ObjectDragAxis, Vector3> place) => items.Select((item, i) => IsOnPlace(place(item), itemsStartPos[i])).All(on => on);
 
     private ObjectDragAxis? Find(int id) => items.Find(item => item.Obj.Id == id);
+
+    private ObjectDragAxis? TileAt(Vector2 point) => items.Find(item => item.Obj.Get<BoxCollider>() is { } box
+        && Vector2.Abs(point - box.WorldCenter.XY()) is var off
+        && Vector2.Abs(box.Size.XY() * item.Obj.Scale.XY()) / 2 is var half
+        && off.X <= half.X && off.Y <= half.Y);
 
     private void onItemTap(int id)
     {

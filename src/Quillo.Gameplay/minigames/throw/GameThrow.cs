@@ -39,13 +39,13 @@ public class GameThrow : GameThrowSeries
 
     public override void Init()
     {
-        findProgressBars();
+        initItemsSet();
+        initProgressBars();
         catapult = findWithNameDeep(catapultName);
         catapultAnimator = findWithNameDeep(catapultAnimatorName);
         if (catapultAnimator?.Get<ClipPlayer>() is { } player)
             PlayAnimation(player, player.Clip);
         updateAnimation(0);
-        initItemsSet();
         itemPlace = findWithNameDeep(itemPlaceName);
         Log.Info($"----- anim={catapultAnimator}");
     }

@@ -47,8 +47,7 @@ public class GameThrowAuto : GameThrowSeries
         Log.Info("INIT");
         initItemsSet();
         launchers = [.. (launcherNames ?? []).Select(findWithNameDeep).OfType<SceneObject>()];
-        findProgressBars();
-        Array.ForEach(progressBars, bar => bar.Init(itemProtos.Length, 0));
+        initProgressBars();
         catapult = findWithNameDeep(CatapultName);
         (randomThrowAudio, randomTargetAudio, randomLostAudio) = (new(audioOnThrow), new(audioOnTarget), new(audioOnLost));
         InitMistakes(maxFailCount);

@@ -87,8 +87,12 @@ public abstract class GameThrowSeries : Game
     /// <summary>After a throw has been counted: the next one, or the end.</summary>
     protected abstract void GoOn();
 
-    protected void findProgressBars() =>
+    /// <summary>Finds the bars, each with room for the whole series and nothing thrown yet.</summary>
+    protected void initProgressBars()
+    {
         progressBars = [.. (progressBarNames ?? []).Select(findWithNameDeep).Select(bar => bar?.Get<ProgressBar>()).OfType<ProgressBar>()];
+        Array.ForEach(progressBars, bar => bar.Init(itemProtos.Length, 0));
+    }
 
     protected void ResetSeries()
     {
