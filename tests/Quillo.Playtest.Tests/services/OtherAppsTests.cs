@@ -126,14 +126,14 @@ public sealed class OtherAppsTests : IDisposable
     [Theory]
     [InlineData(HostMode.Absent)]
     [InlineData(HostMode.Rubbish)]
-    public void Without_a_stored_list_the_apps_that_come_with_the_game_show_in_blank_tiles(HostMode mode)
+    public void Without_a_stored_list_the_apps_that_come_with_the_game_show_with_no_picture(HostMode mode)
     {
         host.Mode = mode;
         var game = Start(new HeadlessRun(GameContent.Packaged, adjust: OnHost));
         var page = ShowPage(game);
 
         Assert.Equal(["zozu.brumbelton.lantern", "zozu.brumbelton.meadow", "zozu.brumbelton.pebble"], page.appsData.Select(app => app.app_id));
-        Assert.All(page.apps, cell => Assert.True(cell.Find("icon-blank")!.ActiveSelf && !HasIcon(cell)));
+        Assert.All(page.apps, cell => Assert.True(!cell.Find("frame")!.ActiveSelf && !HasIcon(cell)));
         Assert.StartsWith("Брумбелтоны. ", page.appsData[0].app_name);
         Assert.Contains("other-apps.xml", game.Files.Names);
         Assert.DoesNotContain(game.Files.Names, name => name.StartsWith("icon-"));

@@ -1,6 +1,6 @@
 namespace Quillo.Gameplay;
 
-/// <summary>Shows one app in a cell: its name, its line about itself wrapped to fit, and its icon, or a blank tile where there is none.</summary>
+/// <summary>Shows one app in a cell: its name, its line about itself wrapped to fit, and its icon; without an icon, no picture at all.</summary>
 public static class OtherAppCell
 {
     public const int AboutLineLength = 25;
@@ -12,6 +12,9 @@ public static class OtherAppCell
     public static readonly Vector2 NameRoom = new(336, 40);
 
     public static readonly Vector2 AboutRoom = new(336, 100);
+
+    /// <summary>How far the words rise into the room of a missing icon, so that the card shows no empty frame.</summary>
+    public const float NoIconLift = 84;
 
     public static void Fill(SceneObject cell, RecordAppsData app, Texture? icon, Action<int> onTap)
     {
@@ -56,7 +59,8 @@ public static class OtherAppCell
 
     public static void ShowIcon(SceneObject cell, Texture? icon)
     {
-        cell.Find("icon-blank")?.ActiveSelf = icon is null;
+        cell.Find("frame")?.ActiveSelf = icon is not null;
+        cell.Find("words")?.LocalPosition = new Vector3(0, icon is null ? NoIconLift : 0, 0);
         if (cell.Find("icon") is not { } picture)
             return;
         picture.ActiveSelf = icon is not null;

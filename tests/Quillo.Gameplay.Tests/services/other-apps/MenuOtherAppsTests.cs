@@ -20,7 +20,7 @@ public sealed class MenuOtherAppsTests : IDisposable
 
         var names = new[] { "APP-1", "APP-2" }.Select(cell => menu.Find(cell)!.Find("txt-name")!.Get<ObjectText>()!.ShownText);
         Assert.Equal(["Брумбелтоны. Фонарик", "Брумбелтоны. Луговина"], names);
-        Assert.True(menu.Find("APP-1")!.Find("icon-blank")!.ActiveSelf);
+        Assert.False(menu.Find("APP-1")!.Find("frame")!.ActiveSelf);
 
         run.Tap(menu.Find("APP-2")!);
         run.Wait(1);
