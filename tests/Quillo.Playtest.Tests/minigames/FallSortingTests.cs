@@ -54,6 +54,15 @@ public sealed class FallSortingTests() : StartedLevel<GameFallSorting>("scene-7"
     }
 
     [Fact]
+    public void A_game_without_a_mistake_is_over_in_two_minutes()
+    {
+        var outcome = Play.PlayToResult();
+
+        Assert.Equal(3, outcome.Stars);
+        Assert.InRange(outcome.Seconds, 0, 120);
+    }
+
+    [Fact]
     public void The_last_wrong_landing_loses_at_once()
     {
         Level.failCount = Level.failCountMax - 1;
@@ -61,6 +70,21 @@ public sealed class FallSortingTests() : StartedLevel<GameFallSorting>("scene-7"
 
         Run.WaitUntil(() => Level.itemsCount == 1);
 
+        Assert.Equal(0, Level.Result);
+    }
+
+    [Fact]
+    public void Each_wrong_landing_takes_one_from_the_circle_down_to_none_as_the_level_is_lost()
+    {
+        var circle = Run["PROGRESS-CIRCLE"].Get<ProgressBarCircle>()!;
+        Assert.Equal(Level.failCountMax, circle.GetCount());
+
+        for (var wrong = 1; wrong <= Level.failCountMax; wrong++)
+        {
+            WaitForFall();
+            Run.WaitUntil(() => Level.startItemTime < 0);
+            Assert.Equal((wrong, Level.failCountMax - wrong), (Level.failCount, circle.GetCount()));
+        }
         Assert.Equal(0, Level.Result);
     }
 

@@ -84,6 +84,21 @@ public sealed class PuzzleTests
         Assert.Equal(3, play.PlayToResult().Stars);
     }
 
+    /// <summary>Once a small child has seen where a piece goes: picking it up, carrying it over and letting go.</summary>
+    private const float ChildSecondsPerSwap = 5;
+
+    [Theory]
+    [InlineData("scene-1A")]
+    [InlineData("scene-3A")]
+    public void Even_the_worst_shuffle_can_be_put_right_by_a_small_child_in_the_time_for_three_stars(string scene)
+    {
+        using var game = new Playthrough(scene);
+        var level = (GamePuzzle)new LevelPlay(game).Level;
+
+        var mostSwaps = level.Items.Count - 1;
+        Assert.InRange(mostSwaps * ChildSecondsPerSwap, 0, LEVELS.GetLevel(scene)!.timeGold);
+    }
+
     [Fact]
     public void No_shuffle_leaves_the_picture_made()
     {

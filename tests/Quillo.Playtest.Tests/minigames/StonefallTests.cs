@@ -45,6 +45,29 @@ public sealed class StonefallTests : IDisposable
     }
 
     [Fact]
+    public void A_hit_takes_a_heart_from_the_lives_bar()
+    {
+        new LevelPlay(game);
+        var lives = game["PROGRESS-FAIL"].Get<ProgressBar>()!;
+        Assert.Equal((Level.failCountMax, Level.failCountMax), (lives.maxCount, lives.GetCount()));
+
+        game.WaitUntil(() => FlyingStone() is not null);
+        var target = Math.Min(NearestSource(FlyingStone()!), Level.placePoints.Length - 1);
+        Level.moveWalkerTo(target, 0);
+        game.WaitUntil(() => Level.currStars() < 3);
+
+        Assert.Equal(Level.failCountMax - 1, lives.GetCount());
+    }
+
+    [Fact]
+    public void Every_meteorite_sets_off_straight_above_the_spot_it_lands_on()
+    {
+        game.Step();
+        Assert.Equal(Level.placePoints.Length, Level.sourcePoints.Length);
+        Assert.All(Level.sourcePoints.Zip(Level.placePoints), pair => Assert.Equal(pair.Second.X, pair.First.X));
+    }
+
+    [Fact]
     public void The_hit_that_reaches_the_limit_fails_the_level_even_on_the_last_stone()
     {
         game.Step();

@@ -39,6 +39,14 @@ public sealed class WordAssembleTests : IDisposable
     }
 
     [Fact]
+    public void The_word_is_spelled_once_and_nothing_written_beside_it_gives_the_answer()
+    {
+        var word = level.words[level.countRound];
+
+        Assert.Equal(word.Count(letter => letter != ' '), level.objectWord!.Children.Count);
+    }
+
+    [Fact]
     public void A_tap_on_a_patch_leaves_every_patch_free_to_be_dragged()
     {
         game.Tap(Patches[1].Obj);

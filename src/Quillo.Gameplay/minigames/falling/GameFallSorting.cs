@@ -199,5 +199,7 @@ public class GameFallSorting : Game
         playAudio(onWrongAudio);
         SendMessage(onWringMessage);
         progressBar?.SetCross(itemsCount - 1);
+        // The circle counts the wrong landings still allowed, so that it never shows the full count as the level is lost.
+        ShowMistakes(failCount, failCountMax);
     }
 }

@@ -33,12 +33,6 @@ public class GameWordAssemble : Game
     /// <summary>From the middle of one letter to the middle of the next.</summary>
     public int fontDist = 50;
 
-    /// <summary>The whole word, written small above it for those who cannot read yet; 0 writes none.</summary>
-    public int hintSize;
-
-    public Material? hintMaterial;
-    public float hintHeight = 100;
-
     public AudioClip? onTouchItemAudio;
     public AudioClip? onPlaceItemAudio;
     public AudioClip? onSuccessAudio;
@@ -305,13 +299,6 @@ public class GameWordAssemble : Game
             patch.Add(new ObjectInfo { txt_rus = word[p].ToString() });
             requiredText += word[p];
             patches.Add(patch);
-        }
-
-        if (hintSize > 0)
-        {
-            var hint = FONT.getText(hintSize, hintMaterial?.Name ?? FONT.BASE, hintMaterial?.Texture?.Name ?? FONT.BASE,
-                FONT.Align.CENTER, FONT.VAlign.MIDDLE, LetterPixelsSize, word);
-            Place(hint, objectWord!, new Vector3(0, hintHeight, LetterDepth));
         }
         return patches;
     }
