@@ -28,13 +28,15 @@ public sealed class CraneTests : IDisposable
     }
 
     [Fact]
-    public void Arrows_pressed_while_the_crane_is_busy_do_nothing()
+    public void Arrows_pressed_while_the_crane_is_busy_do_nothing_but_are_answered()
     {
         var play = new LevelPlay(game);
         var start = Crane.currNode!;
 
         play.Child.Tap(Crane.buttonTake!);
         play.Child.Hit(Key.Left);
+        Assert.True(ObjBase.HasAudio(Crane.onRefuseSound));
+        Assert.True(Crane.buttonLeft!.Get<HeadShake>()?.IsShaking);
         Settle();
         Assert.Same(start, Crane.currNode);
 

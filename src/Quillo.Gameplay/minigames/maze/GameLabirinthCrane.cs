@@ -275,8 +275,14 @@ public class GameLabirinthCrane : GameMaze
 
     private void Step(Vector2 direction)
     {
-        if (!started || walkerState != WalkerState.MOVE || isWalking || getNodeTo(currNode, direction) is not { } next)
+        if (!started)
             return;
+        // A press while the crane is busy, or towards no rail, moves nothing, but is answered.
+        if (walkerState != WalkerState.MOVE || isWalking || getNodeTo(currNode, direction) is not { } next)
+        {
+            Refuse(ButtonFor(direction));
+            return;
+        }
         goWalkerTo(next);
     }
 }
