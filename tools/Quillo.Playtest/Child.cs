@@ -55,7 +55,7 @@ public sealed class Child
         game.Press(OnScreen(point));
     }
 
-    /// <summary>Presses where the object is now, which is where it was by the time that the hand gets there.</summary>
+    /// <summary>Presses where the object is seen now: by the time that the hand gets there, it may have moved on.</summary>
     public void Press(SceneObject obj) => Press(HeadlessRun.MiddleOf(obj));
 
     public void Release()
@@ -139,7 +139,7 @@ public sealed class Child
     /// <summary>Waits until a reaction time has passed since the last look.</summary>
     private void Answer() => WaitFor(lastLook + ReactionTime - game.World.RealTime);
 
-    private void WaitFor(float seconds) => game.Step(Math.Max(0, (int)MathF.Ceiling(seconds / HeadlessRun.FrameTime - 0.01f)));
+    private void WaitFor(float seconds) => game.Step((int)MathF.Ceiling(Math.Max(0, seconds) / HeadlessRun.FrameTime - 0.01f));
 
     private void StopSteering()
     {
