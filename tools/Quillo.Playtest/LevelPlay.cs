@@ -41,6 +41,8 @@ public sealed class LevelPlay
         while (!Level.IsOver && Seconds < seconds)
         {
             var frame = game.World.Frame;
+            // The bot looks at the game as its move begins, and acts on that.
+            Child.Look();
             if (toLose)
                 bot.MoveToLose();
             else

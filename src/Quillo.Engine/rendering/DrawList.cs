@@ -25,7 +25,8 @@ public sealed class DrawList
     /// <summary>The pixels outside which triangles are cut off as they are added.</summary>
     internal Rect? Window { get; set; }
 
-    private static ReadOnlySpan<int> Fan => [0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 5, 0, 5, 6, 0, 6, 7, 0, 7, 8, 0, 8, 9];
+    // An array rather than a span over a literal, which unoptimised builds allocate anew at every use.
+    private static readonly int[] Fan = [0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 5, 0, 5, 6, 0, 6, 7, 0, 7, 8, 0, 8, 9];
 
     public void Reset(Vector2 size, Color background)
     {
@@ -56,7 +57,7 @@ public sealed class DrawList
             var onEdge = ray / (2 * Math.Max(Math.Abs(ray.X), Math.Abs(ray.Y)));
             (points[i + 1], uvs[i + 1]) = ((bounds.Center + bounds.Size * onEdge).AtZ(), uv.Center + uv.Size * onEdge);
         }
-        AddTriangles(texture, points[..(wedges + 2)], uvs, Fan[..(wedges * 3)], toPixels, color);
+        AddTriangles(texture, points[..(wedges + 2)], uvs, Fan.AsSpan(0, wedges * 3), toPixels, color);
     }
 
     /// <summary>Adds the triangles unless they are transparent, flat or off the screen.</summary>
@@ -95,7 +96,7 @@ public sealed class DrawList
             var corners = TriangleClipper.Clip(polygon, window);
             if (corners < 3)
                 continue;
-            AddIndices(texture, vertices.Count, Fan[..((corners - 2) * 3)]);
+            AddIndices(texture, vertices.Count, Fan.AsSpan(0, (corners - 2) * 3));
             vertices.AddRange(polygon[..corners]);
         }
     }

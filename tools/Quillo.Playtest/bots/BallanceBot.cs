@@ -48,6 +48,6 @@ public sealed class BallanceBot : Bot<GameBallance>
             Child.Press(new Vector2(0, Hold));
             holding = true;
         }
-        Child.MoveTo(new Vector2(x, Hold));
+        Child.Steer(new Vector2(x, Hold));
     }
 }

@@ -23,7 +23,7 @@ public sealed class RaceBot : Bot<GameRace>
         hold ??= HoldDown();
         var target = choose(Coming());
         var lean = Math.Clamp((target - Racer.Position.X) * Steering, -Lean, Lean);
-        Child.MoveTo(hold.Value + new Vector2(lean, 0));
+        Child.Steer(hold.Value + new Vector2(lean, 0));
     }
 
     private Vector2 HoldDown()

@@ -95,6 +95,7 @@ public partial class Game
 
     public void outMenuFail() => OpenPanel("MENU-FAIL")?.Init(null, null, currLevel!.txt_fail, currLevel.audio_fail, 0);
 
+    // Beyond each game's own rules: the friends show a child at once that a move was good or was a mistake.
     /// <summary>Has the friends in the scene cheer.</summary>
     protected void Cheer() => SendMessage(CastMember.CheerMessage);
 

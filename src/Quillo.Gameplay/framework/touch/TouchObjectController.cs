@@ -42,6 +42,7 @@ public sealed class TouchObjectController : Component
     public float slideSize() => slide.Length();
 
     /// <summary>A press that began on an interface canvas is no touch of the scene's.</summary>
+    // Otherwise a tap on a text field or a panel's button would also tap whatever lies behind it in the scene.
     public string? getTouchState() =>
         World.Ui.HasPointer ? null : Input.Touches.Count > 0 ? TOUCH_FINGER : Input.MouseHeld ? TOUCH_MOUSE : null;
 

@@ -144,6 +144,7 @@ public class GamePuzzleFind : Game
 
     private void ClearRound()
     {
+        // The cards left take no taps in the pause before the next round: a child has not yet been shown which to find.
         Enter(Phases.Between);
         foreach (var item in items)
         {

@@ -17,6 +17,7 @@ public partial class GameMain : GameXsollaSupport
         base.Init();
         HideSubmit();
         Menu.attachTapAction(Obj, "button-other", OnOtherApps);
+        // The exit question has a button besides the back key, which a mouse or a tablet without one could not reach.
         Menu.attachTapAction(Obj, "button-exit", onAndroidEscape);
         initItems();
     }
