@@ -86,6 +86,25 @@ public sealed partial class SceneObject
             child.SetAlpha(alpha);
     }
 
+    /// <summary>Where in the world's plane the object and those under it are drawn, or null where nothing of them shows.</summary>
+    public Rect? DrawnBounds()
+    {
+        Rect? drawn = null;
+        foreach (var part in SelfAndDescendants())
+        {
+            if (!part.IsActive || part.Visual is not { IsRunning: true, Alpha: > 0 } visual)
+                continue;
+            var own = visual.Bounds;
+            foreach (var corner in (ReadOnlySpan<Vector2>)[own.Min, own.Max, new(own.X, own.Max.Y), new(own.Max.X, own.Y)])
+            {
+                var point = new Rect(part.ToWorldPoint(corner.AtZ()).XY(), Vector2.Zero);
+                drawn = drawn?.Union(point) ?? point;
+            }
+        }
+
+        return drawn;
+    }
+
     /// <summary>A copy of the tree, with the same local placement under <paramref name="parent"/> (or as a root).</summary>
     public SceneObject Copy(SceneObject? parent = null)
     {

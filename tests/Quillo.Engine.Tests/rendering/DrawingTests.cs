@@ -25,6 +25,25 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void WhatATreeDrawsIsMeasuredInTheWorldLeavingOutWhatDoesNotShow()
+    {
+        var root = run.Load("""
+            - at: [10, 20]
+              scale: 2
+              SpriteVisual: { sprite: a }
+              children:
+                - { at: [100, 0], turn: 90, SpriteVisual: { sprite: a/left } }
+                - { at: [900, 0], alpha: 0, SpriteVisual: { sprite: a } }
+                - { at: [-900, 0], active: false, SpriteVisual: { sprite: a } }
+                - { at: [0, 900], SpriteVisual: { sprite: a, enabled: false } }
+            """);
+
+        var drawn = root.DrawnBounds()!.Value;
+        Assert.Equal((new Vector2(-190, -80), new Vector2(310, 120)), (Vector2.Round(drawn.Min), Vector2.Round(drawn.Max)));
+        Assert.Null(root.Children[1].DrawnBounds());
+    }
+
+    [Fact]
     public void AVertexCarriesItsPixelItsPlaceInTheTextureAndItsObjectsColour()
     {
         run.World.Screen.Fit(4000, 1536);

@@ -39,6 +39,7 @@ public partial class Menu : MenuClass
     private SceneObject? content;
     private SceneObject? bg;
     private float bgAlfa = 1;
+    private OffStage? offStage;
 
     private enum Stages { Opening, Open, Closing }
 
@@ -67,6 +68,7 @@ public partial class Menu : MenuClass
         bg.SetAlpha(0);
         bg.TweenAlpha(bgAlfa, moveTime * 0.3f);
         playAudio(onOpenSound);
+        ClearTheStage();
         onActivate();
     }
 
@@ -152,7 +154,11 @@ public partial class Menu : MenuClass
 
     protected override void OnEnabled() => World.State<Showing>().Menus.Add(this);
 
-    protected override void OnDisabled() => World.State<Showing>().Menus.Remove(this);
+    protected override void OnDisabled()
+    {
+        World.State<Showing>().Menus.Remove(this);
+        offStage?.Return();
+    }
 
     protected sealed override void OnFirstFrame()
     {
@@ -172,6 +178,18 @@ public partial class Menu : MenuClass
             CheckKeys();
         PlayNextVoice();
         Update_This();
+    }
+
+    /// <summary>A figure of the cast on the panel gets the place where he will stand to himself.</summary>
+    private void ClearTheStage()
+    {
+        offStage?.Return();
+        offStage = null;
+        if (content is not { Parent: { } menu } || content.GetInTree<CastFigure>() is not [var announcer, ..]
+            || announcer.Obj.DrawnBounds() is not { } drawn)
+            return;
+        var toRest = (menu.ToWorldPoint(Vector3.Zero) - content.Position).XY();
+        offStage = OffStage.Clear(Obj, announcer, new Rect(drawn.Min + toRest, drawn.Size));
     }
 
     private void PlayNextVoice()
