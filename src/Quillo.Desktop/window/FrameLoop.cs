@@ -6,6 +6,7 @@ internal sealed unsafe class FrameLoop(World world, GameWindow window, DesktopDe
     private const int MinimisedNapMilliseconds = 100;
 
     private readonly InputTranslator translator = new(window, world.Screen);
+    private readonly ClickEcho echo = new();
     private readonly FramePacer pacer = new(window.HasVsync);
     private readonly DrawList list = new();
     private bool minimised;
@@ -62,6 +63,7 @@ internal sealed unsafe class FrameLoop(World world, GameWindow window, DesktopDe
     private void TakeEvents()
     {
         SDL_Event next;
+        echo.BeginFrame();
         while (SDL_PollEvent(&next))
         {
             switch (next.Type)
@@ -79,7 +81,7 @@ internal sealed unsafe class FrameLoop(World world, GameWindow window, DesktopDe
                     textures.Dispose();
                     break;
                 default:
-                    if (translator.Translate(next) is { } input)
+                    if (!echo.IsEcho(next) && translator.Translate(next) is { } input)
                         world.Input.Post(input);
                     break;
             }

@@ -19,7 +19,7 @@ internal sealed class InputTranslator(GameWindow window, Screen screen)
         _ => null,
     };
 
-    private static bool IsLeft(in SDL_MouseButtonEvent mouse) => mouse.Button == SDLButton.SDL_BUTTON_LEFT;
+    internal static bool IsLeft(in SDL_MouseButtonEvent mouse) => mouse.Button == SDLButton.SDL_BUTTON_LEFT;
 
     // A touchpad reports fingers too, in places that have nothing to do with the window.
     private static bool IsOnScreen(in SDL_TouchFingerEvent finger) =>
