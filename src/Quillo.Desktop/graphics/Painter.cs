@@ -26,10 +26,14 @@ internal sealed unsafe class Painter
         foreach (var batch in list.Batches)
         {
             var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
+            if (batch.Opaque)
+                SDL_SetTextureBlendMode(textures[batch.Texture], SDL_BlendMode.SDL_BLENDMODE_NONE);
             if (software is null)
                 Draw(batch.Texture, list.Vertices, indices);
             else
                 DrawOneByOne(batch.Texture, software.Prepare(list.Vertices, indices));
+            if (batch.Opaque)
+                SDL_SetTextureBlendMode(textures[batch.Texture], SDL_BlendMode.SDL_BLENDMODE_BLEND);
         }
     }
 
@@ -41,7 +45,9 @@ internal sealed unsafe class Painter
         if (background == Color.Black)
             return;
         SDL_SetRenderDrawColorFloat(renderer, background.R, background.G, background.B, 1);
+        SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_NONE);
         SDL_RenderFillRect(renderer, null);
+        SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND);
     }
 
     // Given several, the software renderer looks for pairs that make a rectangle, and takes some for one that do not.

@@ -45,9 +45,12 @@ public sealed class Atlas
             return null;
         var fromTop = ParseRect((string)frame["textureRect"]);
         var offset = ParseVector((string)frame["spriteOffset"]);
-        return new Sprite(Texture, fromTop with { Y = Texture.Size.Y - fromTop.Max.Y }, new Vector2(0.5f) - offset / fromTop.Size);
+        return new Sprite(Texture, fromTop with { Y = Texture.Size.Y - fromTop.Max.Y }, new Vector2(0.5f) - offset / fromTop.Size)
+        {
+            Parts = QuadParts.Read(frame, fromTop.Size),
+        };
     }
 
-    private static float[] ParseNumbers(string text) =>
+    internal static float[] ParseNumbers(string text) =>
         Array.ConvertAll(text.Replace('{', ' ').Replace('}', ' ').Split(','), part => float.Parse(part, CultureInfo.InvariantCulture));
 }

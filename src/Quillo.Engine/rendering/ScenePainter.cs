@@ -36,6 +36,7 @@ internal sealed class ScenePainter
             Collect(next.Obj, window: null);
             Flush(list);
         }
+        list.Finish();
     }
 
     private void Collect(SceneObject obj, Rect? window)

@@ -9,6 +9,9 @@ public sealed record Sprite(Texture Texture, Rect Rect, Vector2 Pivot)
 
     public Sprite(Texture texture) : this(texture, new Rect(Vector2.Zero, texture.Size)) { }
 
+    /// <summary>Where its ink is and where it is opaque, as shares of the rectangle.</summary>
+    public QuadParts Parts { get; init; } = QuadParts.Whole;
+
     public Vector2 Size => Rect.Size;
 
     public Rect Bounds => new(-Size * Pivot, Size);

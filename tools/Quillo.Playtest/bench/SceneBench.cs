@@ -35,7 +35,17 @@ public sealed class SceneBench(string scene, Screen screen, int seed)
         var row = new BenchRow(scene, meter.MeanMilliseconds, meter.Percentile(0.99), meter.MeanBytes, meter.BytesPercentile(0.5),
             DrawCalls: 0, load, longestChange, TenTimes: null);
         play.PlayToResult();
-        return row with { DrawCalls = draws.Max };
+        return row with { DrawCalls = draws.Max, Pixels = (draws.InPlay, draws.WithPanel) };
+    }
+
+    /// <summary>The most pixels of a frame of play and of one with a panel open, played through as <see cref="Measure"/> plays.</summary>
+    public (PixelFigures Play, PixelFigures Panel) CountPixels()
+    {
+        using var game = new Playthrough(scene, seed, screen);
+        game.WaitUntil(() => Game.currGame is { IsLevel: true }, what: "the level");
+        var draws = CountDrawCalls(game);
+        new LevelPlay(game).PlayToResult();
+        return (draws.InPlay, draws.WithPanel);
     }
 
     private static DrawCounter CountDrawCalls(Playthrough game) => new(game, DrawEvery);
