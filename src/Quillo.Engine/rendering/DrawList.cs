@@ -48,6 +48,7 @@ public sealed class DrawList
     /// <summary>Adds a quad but for its clear margins, and marks its opaque middle to be drawn without blending.</summary>
     public void AddQuad(Texture? texture, Rect bounds, Rect uv, in Matrix4x4 toPixels, Color color, QuadParts parts)
     {
+        var first = indices.Count;
         if (WholeQuads || parts.Outline.Count == 0 || !IsUpright(toPixels))
             AddQuad(texture, bounds, uv, toPixels, color);
         else
@@ -57,14 +58,15 @@ public sealed class DrawList
         }
 
         if (!WholeQuads && parts.Core is { } core && texture is not null && color.A >= 1 && Window is null && IsUpright(toPixels))
-            AddOccluder(texture, Part(bounds, core), Part(uv, core), toPixels, color);
+            AddOccluder(texture, Part(bounds, core), Part(uv, core), toPixels, color, first);
     }
 
     /// <summary>Cuts away what is hidden behind opaque sprites, which are then drawn first; call once everything is added.</summary>
-    public void Finish()
+    /// <param name="mostCalls">Draw calls that the list may take; by default, no more than it has.</param>
+    public void Finish(int mostCalls = 0)
     {
         if (occluders.Count > 0)
-            hidden.Cut(vertices, indices, batches, occluders);
+            hidden.Cut(vertices, indices, batches, occluders, Math.Max(mostCalls, batches.Count));
         versions.Clear();
         foreach (var batch in batches)
             versions.Add(batch.Texture?.Version ?? 0);
@@ -158,7 +160,7 @@ public sealed class DrawList
 
     private static Rect Part(Rect whole, Rect share) => new(whole.Min + whole.Size * share.Min, whole.Size * share.Size);
 
-    private void AddOccluder(Texture texture, Rect bounds, Rect uv, in Matrix4x4 toPixels, Color color)
+    private void AddOccluder(Texture texture, Rect bounds, Rect uv, in Matrix4x4 toPixels, Color color, int firstIndex)
     {
         var (from, to) = (Vector3.Transform(bounds.Min.AtZ(), toPixels).XY(), Vector3.Transform(bounds.Max.AtZ(), toPixels).XY());
         var (uvFrom, uvTo) = (uv.Min with { Y = 1 - uv.Min.Y }, uv.Max with { Y = 1 - uv.Max.Y });
@@ -173,7 +175,7 @@ public sealed class DrawList
             new Vector2(min.X <= 0 ? -Absurd : inner.X, min.Y <= 0 ? -Absurd : inner.Y),
             new Vector2(max.X >= Size.X ? Absurd : outer.X, max.Y >= Size.Y ? Absurd : outer.Y));
         Vector2 UvAt(Vector2 pixel) => uvFrom + (uvTo - uvFrom) * (pixel - from) / (to - from);
-        occluders.Add(new Occluder(texture, color with { A = 1 }, pixels, hides, UvAt(pixels.Min), UvAt(pixels.Max), indices.Count));
+        occluders.Add(new Occluder(texture, color with { A = 1 }, pixels, hides, UvAt(pixels.Min), UvAt(pixels.Max), firstIndex, indices.Count));
     }
 
     private void AddClipped(Texture? texture, int firstVertex, ReadOnlySpan<int> triangles, Rect window)

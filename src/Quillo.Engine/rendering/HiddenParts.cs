@@ -4,7 +4,8 @@ namespace Quillo.Engine;
 
 /// <summary>
 /// Cuts out of a draw list whatever lies behind an opaque sprite. The opaque parts then cover nothing drawn before them, so they can
-/// go first, without blending, texture by texture, as long as that takes no more draw calls than the list had.
+/// go first, without blending, texture by texture, as long as that takes no more draw calls than allowed. A sprite whose
+/// opaque middle cannot go first still hides what is behind it, but is itself drawn whole, in its place.
 /// </summary>
 internal sealed class HiddenParts
 {
@@ -18,18 +19,51 @@ internal sealed class HiddenParts
     private readonly List<Run> runs = [];
     private readonly List<Texture> firstOnes = [];
     private readonly HashSet<Texture> drawnFirst = [];
+    private readonly HashSet<Texture> keptApart = [];
+    private bool chosen;
     private readonly Comparison<Texture> largestFirst;
 
     public HiddenParts() => largestFirst = (x, y) => OpaqueCount(y).CompareTo(OpaqueCount(x));
 
-    public void Cut(List<Vertex> vertices, List<int> indices, List<Batch> batches, List<Occluder> occluders)
+    public void Cut(List<Vertex> vertices, List<int> indices, List<Batch> batches, List<Occluder> occluders, int mostCalls)
     {
         sourceIndices.Clear();
         sourceBatches.Clear();
         sourceIndices.AddRange(indices);
         sourceBatches.AddRange(batches);
-        Reset();
+        var vertexCount = vertices.Count;
 
+        // The first pass finds which opaque middles can go first; if some cannot, the second draws their sprites whole.
+        chosen = false;
+        keptApart.Clear();
+        Pass(vertices, occluders);
+        ChooseFirstOnes(mostCalls);
+        if (!AllGoFirst(occluders))
+        {
+            keptApart.UnionWith(drawnFirst);
+            chosen = true;
+            CollectionsMarshal.SetCount(vertices, vertexCount);
+            Pass(vertices, occluders);
+            ChooseFirstOnes(mostCalls);
+        }
+        Rebuild(indices, batches);
+    }
+
+    private bool AllGoFirst(List<Occluder> occluders)
+    {
+        foreach (var occluder in occluders)
+        {
+            if (!drawnFirst.Contains(occluder.Texture))
+                return false;
+        }
+        return true;
+    }
+
+    private bool StaysInPlace(Occluder occluder) => chosen && !keptApart.Contains(occluder.Texture);
+
+    private void Pass(List<Vertex> vertices, List<Occluder> occluders)
+    {
+        Reset();
         var next = occluders.Count - 1;
         for (var b = sourceBatches.Count - 1; b >= 0; b--)
         {
@@ -45,9 +79,6 @@ internal sealed class HiddenParts
         }
         for (; next >= 0; next--)
             Activate(vertices, occluders[next]);
-
-        ChooseFirstOnes(sourceBatches.Count);
-        Rebuild(indices, batches);
     }
 
     private void Reset()
@@ -59,12 +90,14 @@ internal sealed class HiddenParts
 
     private void Activate(List<Vertex> vertices, Occluder occluder)
     {
+        active.Add(occluder);
+        if (StaysInPlace(occluder))
+            return;
         Span<Vertex> rectangle = [occluder.Corner(Vector2.Zero), occluder.Corner(Vector2.UnitY), occluder.Corner(Vector2.One), occluder.Corner(Vector2.UnitX)];
         cutter.Start(rectangle);
-        foreach (var nearer in active)
+        foreach (var nearer in CollectionsMarshal.AsSpan(active)[..^1])
             cutter.Remove(nearer.Hides);
         AddPieces(vertices, occluder.Texture, opaque: true);
-        active.Add(occluder);
     }
 
     // Two triangles that make a quad are cut as one shape: cut apart, each would get corners of its own along the edge that
@@ -100,7 +133,7 @@ internal sealed class HiddenParts
         var touched = false;
         foreach (var occluder in active)
         {
-            if (!Overlaps(Rect.Between(min, max), occluder.Hides))
+            if (!Overlaps(Rect.Between(min, max), occluder.Hides) || (first >= occluder.IndexStart && first < occluder.IndexEnd && StaysInPlace(occluder)))
                 continue;
             if (!touched)
                 cutter.Start(corners[..sides]);

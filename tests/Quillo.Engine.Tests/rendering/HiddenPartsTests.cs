@@ -12,17 +12,77 @@ public class HiddenPartsTests
     [Fact]
     public void WhatAnOpaqueMiddleHidesIsNotDrawnAndWhatIsOpaqueThroughoutGoesFirstWithoutBlending()
     {
+        AddPile();
+        list.Finish();
+
+        // The frame's middle is opaque too, and hides what is behind it, but drawing it apart would take a fifth call: so the frame
+        // is drawn whole, as it was, and not in pieces round its middle.
+        Assert.Equal(["backdrop opaque", "card opaque", "frame", "glass"], Batches());
+        Assert.Equal(6, list.Batches[2].IndexCount);
+        var (screens, blended) = list.Coverage();
+        Assert.Equal(1 - 0.04f + 0.16f + 0.5f, screens, 0.001f);
+        Assert.Equal(0.16f + 0.5f, blended, 0.001f);
+    }
+
+    [Fact]
+    public void WithACallToSpareAnOpaqueMiddleGoesFirstEvenWhereItsEdgesStayBehind()
+    {
+        AddPile();
+        list.Finish(mostCalls: 5);
+
+        Assert.Equal(["backdrop opaque", "card opaque", "frame opaque", "frame", "glass"], Batches());
+        Assert.Equal(0.16f - 0.04f + 0.5f, list.Coverage().Blended, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(false, new[] { "backdrop opaque", "card opaque", "frame opaque", "frame", "glass" })]
+    [InlineData(true, new[] { "backdrop opaque", "card opaque", "frame", "glass" })]
+    public void AFrameTakesNoMoreCallsThanAnotherOfItsScenesNeededDrawnWhole(bool newScene, string[] batches)
+    {
+        const string Pile = """
+            - { at: [0, 0, 200], scale: 50, SpriteVisual: { sprite: backdrop/solid } }
+            - { at: [-40, 0, 3], SpriteVisual: { sprite: card/solid } }
+            - { at: [40, 0, 2], SpriteVisual: { sprite: frame/framed } }
+            - { at: [0, -40, 1], alpha: 0.5, SpriteVisual: { sprite: glass/solid } }
+            """;
+        var content = new MemorySource().With("scenes/pile.yaml", Pile);
+        foreach (var atlas in new[] { "backdrop", "card", "frame", "glass", "other" })
+            content.With($"atlases/{atlas}.plist", PartedAtlas).With($"atlases/{atlas}.png", Samples.Png());
+        using var run = new EngineRun(content);
+        run.Load(string.Join('\n', Enumerable.Range(0, 6).Select(i => $"- {{ at: [{i * 10}, 0, {-i}], SpriteVisual: {{ sprite: {(i % 2 == 0 ? "card" : "other")}/solid }} }}")));
+        run.Step();
+        run.World.Draw(list);
+
+        foreach (var obj in run.World.AllObjects().Where(obj => obj.Visual is not null).ToArray())
+            obj.Destroy();
+        if (newScene)
+            run.World.Scenes.Add("pile");
+        else
+            run.World.Scenes.AddText(Pile);
+        run.Step();
+        run.World.Draw(list);
+
+        Assert.Equal(batches, Batches());
+    }
+
+    private static string PartedAtlas => """
+        <plist><dict>
+          <key>frames</key><dict>
+            <key>solid.png</key><dict><key>textureRect</key><string>{{0,0},{50,50}}</string><key>spriteOffset</key><string>{0,0}</string>
+              <key>spriteOpaqueRect</key><string>{{0,0},{50,50}}</string></dict>
+            <key>framed.png</key><dict><key>textureRect</key><string>{{50,0},{50,50}}</string><key>spriteOffset</key><string>{0,0}</string>
+              <key>spriteOpaqueRect</key><string>{{10,10},{30,30}}</string></dict>
+          </dict>
+          <key>metadata</key><dict><key>size</key><string>{100,50}</string></dict>
+        </dict></plist>
+        """;
+
+    private void AddPile()
+    {
         Add("backdrop", new Rect(-50, -50, 200, 200), Solid);
         Add("card", new Rect(10, 10, 40, 40), Solid);
         Add("frame", new Rect(40, 40, 40, 40), Framed);
         Add("glass", new Rect(0, 0, 100, 50), Solid, alpha: 0.5f);
-        list.Finish();
-
-        // The frame's middle is opaque too, and hides what is behind it, but drawing it apart would take a fifth call.
-        Assert.Equal(["backdrop opaque", "card opaque", "frame", "glass"], Batches());
-        var (screens, blended) = list.Coverage();
-        Assert.Equal(1 - 0.04f + 0.16f + 0.5f, screens, 0.001f);
-        Assert.Equal(0.16f + 0.5f, blended, 0.001f);
     }
 
     [Theory]

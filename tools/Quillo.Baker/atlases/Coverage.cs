@@ -34,7 +34,7 @@ public sealed record Coverage(IReadOnlyList<SKRectI> Outline, SKRectI? Core)
     private static IEnumerable<SKRectI> Without(SKRectI band, SKRectI hole)
     {
         SKRectI overlap = SKRectI.Intersect(band, hole);
-        if (overlap.IsEmpty)
+        if (!HasArea(overlap))
         {
             yield return band;
             yield break;
@@ -47,9 +47,11 @@ public sealed record Coverage(IReadOnlyList<SKRectI> Outline, SKRectI? Core)
             new(overlap.Left, band.Top, overlap.Right, overlap.Top),
             new(overlap.Left, overlap.Bottom, overlap.Right, band.Bottom),
         ];
-        foreach (SKRectI part in parts.Where(part => !part.IsEmpty))
+        foreach (SKRectI part in parts.Where(HasArea))
             yield return part;
     }
+
+    private static bool HasArea(SKRectI rect) => rect.Width > 0 && rect.Height > 0;
 
     private static (bool[] Ink, bool[] Solid) Measure(Raster pixels, SKRectI kept, int density, int width, int height)
     {
