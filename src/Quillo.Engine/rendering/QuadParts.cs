@@ -9,6 +9,23 @@ public sealed record QuadParts(IReadOnlyList<Rect> Outline, Rect? Core)
 {
     public static QuadParts Whole { get; } = new([], null);
 
+    /// <summary>What there is of each part in a piece of the quad, as shares of that piece.</summary>
+    public QuadParts Within(Rect piece)
+    {
+        if (this == Whole)
+            return Whole;
+        var outline = Outline.Select(part => Within(part, piece)).OfType<Rect>().ToArray();
+
+        // A piece with no ink keeps a part of no size, as an outline with no parts would stand for the whole piece.
+        return new QuadParts(outline.Length == 0 && Outline.Count > 0 ? [new Rect(0, 0, 0, 0)] : outline, Core is { } core ? Within(core, piece) : null);
+    }
+
+    private static Rect? Within(Rect part, Rect piece)
+    {
+        var (min, max) = (Vector2.Max(part.Min, piece.Min), Vector2.Min(part.Max, piece.Max));
+        return Vector2.LessThanAll(min, max) ? new Rect((min - piece.Min) / piece.Size, (max - min) / piece.Size) : null;
+    }
+
     /// <summary>Reads what the baker wrote of a picture that measures <paramref name="size"/> units: rectangles from its top left corner.</summary>
     public static QuadParts Read(Dictionary<string, object> frame, Vector2 size)
     {

@@ -17,4 +17,8 @@ public sealed record Sprite(Texture Texture, Rect Rect, Vector2 Pivot)
     public Rect Bounds => new(-Size * Pivot, Size);
 
     public Rect Uv => Rect.Scaled(Vector2.One / Texture.Size);
+
+    /// <summary>A part of it, measured in units from its lower left corner.</summary>
+    public Sprite Piece(Rect rect) =>
+        new(Texture, new Rect(Rect.Min + rect.Min, rect.Size)) { Parts = Parts.Within(rect.Scaled(Vector2.One / Size)) };
 }

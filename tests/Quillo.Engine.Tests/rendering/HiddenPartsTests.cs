@@ -77,6 +77,19 @@ public class HiddenPartsTests
         </dict></plist>
         """;
 
+    [Fact]
+    public void APieceOfAPictureKeepsWhatFallsInsideItOfTheInkAndTheOpaqueMiddle()
+    {
+        var parts = new QuadParts([new Rect(0, 0, 0.5f, 1)], new Rect(0.25f, 0.25f, 0.5f, 0.5f));
+
+        var (left, right) = (parts.Within(new Rect(0, 0, 0.5f, 0.5f)), parts.Within(new Rect(0.5f, 0, 0.5f, 0.5f)));
+
+        Assert.Equal((Rect.Unit, new Rect(0.5f, 0.5f, 0.5f, 0.5f)), (Assert.Single(left.Outline), left.Core));
+        Assert.Equal((default(Rect), new Rect(0, 0.5f, 0.5f, 0.5f)), (Assert.Single(right.Outline), right.Core));
+        Assert.Null(parts.Within(new Rect(0, 0.8f, 0.2f, 0.2f)).Core);
+        Assert.Same(QuadParts.Whole, QuadParts.Whole.Within(new Rect(0, 0, 0.5f, 0.5f)));
+    }
+
     private void AddPile()
     {
         Add("backdrop", new Rect(-50, -50, 200, 200), Solid);
