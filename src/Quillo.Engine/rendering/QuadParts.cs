@@ -36,6 +36,15 @@ public sealed record QuadParts(IReadOnlyList<Rect> Outline, Rect? Core)
             frame.GetValueOrDefault("spriteOpaqueRect") is string core ? Shares(core, size)[0] : null);
     }
 
-    private static Rect[] Shares(string text, Vector2 size) => [.. Atlas.ParseNumbers(text).Chunk(4)
-        .Select(part => new Rect(part[0], size.Y - part[1] - part[3], part[2], part[3]).Scaled(Vector2.One / size))];
+    private static Rect[] Shares(string text, Vector2 size)
+    {
+        var numbers = Atlas.ParseNumbers(text);
+        var rects = new Rect[numbers.Length / 4];
+        for (var i = 0; i < rects.Length; i++)
+        {
+            var (x, y, width, height) = (numbers[4 * i], numbers[4 * i + 1], numbers[4 * i + 2], numbers[4 * i + 3]);
+            rects[i] = new Rect(x, size.Y - y - height, width, height).Scaled(Vector2.One / size);
+        }
+        return rects;
+    }
 }

@@ -35,10 +35,13 @@ public sealed class SceneBench(string scene, Screen screen, int seed)
         var row = new BenchRow(scene, meter.MeanMilliseconds, meter.Percentile(0.99), meter.MeanBytes, meter.BytesPercentile(0.5),
             DrawCalls: 0, load, longestChange, TenTimes: null);
         play.PlayToResult();
-        return row with { DrawCalls = draws.Max, Pixels = (draws.InPlay, draws.WithPanel) };
+        return row with { DrawCalls = draws.Max };
     }
 
-    /// <summary>The most pixels of a frame of play and of one with a panel open, played through as <see cref="Measure"/> plays.</summary>
+    /// <summary>
+    /// The most pixels of a frame of play and of one with a panel open, played through as <see cref="Measure"/> plays, but drawing
+    /// from the first frame of the level on, as the window does: what may be drawn apart depends on the frames before.
+    /// </summary>
     public (PixelFigures Play, PixelFigures Panel) CountPixels()
     {
         using var game = new Playthrough(scene, seed, screen);

@@ -29,7 +29,7 @@ internal static class BenchVerb
             var bench = new SceneBench(scene, screen, seed);
             var first = bench.Measure();
             var wide = new SceneBench(scene, WideScreen, seed).CountPixels();
-            Console.WriteLine(bench.Measure() with { FirstLoad = first.Load, WidePixels = wide });
+            Console.WriteLine(bench.Measure() with { FirstLoad = first.Load, Pixels = bench.CountPixels(), WidePixels = wide });
         }
         Console.WriteLine(Story(seed, screen));
     }
