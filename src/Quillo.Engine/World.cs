@@ -107,7 +107,10 @@ public sealed class World : IDisposable
     {
         using var scope = Enter();
         if (Movies.IsPlaying)
+        {
             Movies.Draw(list);
+            list.Finish();
+        }
         else
             painter.Paint(this, list);
     }

@@ -32,6 +32,28 @@ public sealed class BakeryTests : IDisposable
     }
 
     [Fact]
+    public void EachPictureSaysWhereItHasInkAndWhereItIsOpaque()
+    {
+        Draw("atlases/toys/sheet.svg", """
+            <g id="card" data-size="100 100"><rect x="-40" y="-30" width="80" height="60" fill="red"/></g>
+            <g id="dots" data-size="400 40"><circle cx="-180" r="10" fill="blue"/><circle cx="180" r="10" fill="blue"/></g>
+            <g id="ring" data-size="200 200"><rect x="-90" y="-90" width="180" height="180" fill="none" stroke="green" stroke-width="10"/></g>
+            <g id="glass" data-size="100 100"><rect x="-40" y="-40" width="80" height="80" fill="red" fill-opacity="0.5"/></g>
+            """);
+
+        Bake();
+
+        // Filtering finds the edge again past the edge of what is kept, so a solid picture is opaque to its edge.
+        Assert.Equal([0, 0, 80, 60], Frame("toys", "card", "spriteOpaqueRect"));
+        Assert.False(Has("toys", "card", "spriteOutline"));
+        SKRectI[] dots = Rects(Frame("toys", "dots", "spriteOutline"));
+        Assert.Equal(2, dots.Length);
+        Assert.InRange(dots.Sum(dot => dot.Width * dot.Height), 2 * 20 * 20, 2 * 24 * 24);
+        Assert.DoesNotContain(Rects(Frame("toys", "ring", "spriteOutline")), part => part.Contains(95, 95));
+        Assert.False(Has("toys", "dots", "spriteOpaqueRect") || Has("toys", "glass", "spriteOpaqueRect"));
+    }
+
+    [Fact]
     public void ReferencesResolveInTheirOwnFileAndInheritPaint()
     {
         Draw("lib/shapes.svg", """
@@ -119,12 +141,16 @@ public sealed class BakeryTests : IDisposable
         return SKBitmap.Decode(codec, codec.Info.WithAlphaType(SKAlphaType.Unpremul));
     }
 
+    private static SKRectI[] Rects(int[] numbers) => [.. numbers.Chunk(4).Select(rect => SKRectI.Create(rect[0], rect[1], rect[2], rect[3]))];
+
+    private bool Has(string atlas, string picture, string key) =>
+        Entry(XElement.Load(Path.Combine(root, "out", $"{atlas}.plist")), $"{picture}.png").Descendants("key").Any(k => k.Value == key);
+
+    private static XElement Entry(XElement table, string key) => table.Descendants("key").Single(k => k.Value == key).ElementsAfterSelf().First();
+
     private int[] Frame(string atlas, string picture, string key)
     {
         XElement frame = Entry(XElement.Load(Path.Combine(root, "out", $"{atlas}.plist")), $"{picture}.png");
         return [.. Entry(frame, key).Value.Split(['{', '}', ','], StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
-
-        static XElement Entry(XElement table, string key) =>
-            table.Descendants("key").Single(k => k.Value == key).ElementsAfterSelf().First();
     }
 }

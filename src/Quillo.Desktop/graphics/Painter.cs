@@ -26,22 +26,32 @@ internal sealed unsafe class Painter
         foreach (var batch in list.Batches)
         {
             var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
+            if (batch.Opaque)
+                SDL_SetTextureBlendMode(textures[batch.Texture], SDL_BlendMode.SDL_BLENDMODE_NONE);
             if (software is null)
                 Draw(batch.Texture, list.Vertices, indices);
             else
                 DrawOneByOne(batch.Texture, software.Prepare(list.Vertices, indices));
+            if (batch.Opaque)
+                SDL_SetTextureBlendMode(textures[batch.Texture], SDL_BlendMode.SDL_BLENDMODE_BLEND);
         }
     }
 
+    // Clearing costs next to nothing, where filling draws every pixel: so a screen without bars is cleared in the background colour.
     private void Clear(SDL_Rect screen, Color background)
     {
         SDL_SetRenderViewport(renderer, &screen);
-        SDL_SetRenderDrawColorFloat(renderer, 0, 0, 0, 1);
+        int width, height;
+        var bars = !SDL_GetCurrentRenderOutputSize(renderer, &width, &height) || screen.x != 0 || screen.y != 0 || screen.w != width || screen.h != height;
+        var clear = bars ? Color.Black : background;
+        SDL_SetRenderDrawColorFloat(renderer, clear.R, clear.G, clear.B, 1);
         SDL_RenderClear(renderer);
-        if (background == Color.Black)
+        if (background == clear)
             return;
         SDL_SetRenderDrawColorFloat(renderer, background.R, background.G, background.B, 1);
+        SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_NONE);
         SDL_RenderFillRect(renderer, null);
+        SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND);
     }
 
     // Given several, the software renderer looks for pairs that make a rectangle, and takes some for one that do not.

@@ -17,7 +17,7 @@ public static unsafe class Screenshot
 
     public static Pixels Take(World world)
     {
-        var list = new DrawList();
+        var list = new DrawList { WholeQuads = true };
         world.Draw(list);
         return Take(list);
     }

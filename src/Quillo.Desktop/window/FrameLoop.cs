@@ -8,8 +8,11 @@ internal sealed unsafe class FrameLoop(World world, GameWindow window, DesktopDe
     private readonly InputTranslator translator = new(window, world.Screen);
     private readonly ClickEcho echo = new();
     private readonly FramePacer pacer = new(window.HasVsync);
-    private readonly DrawList list = new();
+    private DrawList list = new();
+    private DrawList shown = new();
     private bool minimised;
+    private bool stale = true;
+    private bool presented;
 
     public void Run()
     {
@@ -30,7 +33,7 @@ internal sealed unsafe class FrameLoop(World world, GameWindow window, DesktopDe
 
     private void RunFrame()
     {
-        var seconds = pacer.NextFrame(window.RefreshPeriod);
+        var seconds = pacer.NextFrame(window.RefreshPeriod, presented);
         TakeEvents();
         if (minimised)
             return;
@@ -54,10 +57,15 @@ internal sealed unsafe class FrameLoop(World world, GameWindow window, DesktopDe
         world.Screen.Fit(width, height);
     }
 
+    /// <summary>Draws the frame unless it would show the same picture as the one on the screen.</summary>
     private void Draw()
     {
         world.Draw(list);
+        presented = stale || !list.LooksLike(shown);
+        if (!presented)
+            return;
         window.Show(list, world.Screen);
+        (list, shown, stale) = (shown, list, false);
     }
 
     private void TakeEvents()
@@ -79,6 +87,11 @@ internal sealed unsafe class FrameLoop(World world, GameWindow window, DesktopDe
                     break;
                 case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
                     textures.Dispose();
+                    stale = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+                    or SDL_EventType.SDL_EVENT_RENDER_TARGETS_RESET:
+                    stale = true;
                     break;
                 default:
                     if (!echo.IsEcho(next) && translator.Translate(next) is { } input)
@@ -92,7 +105,7 @@ internal sealed unsafe class FrameLoop(World world, GameWindow window, DesktopDe
     {
         if (minimised == value)
             return;
-        (minimised, mixer.Paused) = (value, value);
+        (minimised, mixer.Paused, stale) = (value, value, true);
         world.NotifyPause(value);
     }
 }

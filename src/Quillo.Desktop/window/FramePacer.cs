@@ -15,9 +15,10 @@ internal sealed class FramePacer(bool hasVsync)
     public void Restart() => (frameBegan, owed) = (Stopwatch.GetTimestamp(), 0);
 
     /// <summary>Waits until a frame is due, and returns the seconds that the game is to move on by.</summary>
-    public float NextFrame(float period)
+    /// <param name="presented">Whether the last frame was shown, and so waited for the display.</param>
+    public float NextFrame(float period, bool presented = true)
     {
-        var early = period * (hasVsync ? ShortestShareWithVsync : 1) - Stopwatch.GetElapsedTime(frameBegan).TotalSeconds;
+        var early = period * (hasVsync && presented ? ShortestShareWithVsync : 1) - Stopwatch.GetElapsedTime(frameBegan).TotalSeconds;
         if (early > 0)
             SDL_DelayNS((ulong)(early * 1e9));
         var now = Stopwatch.GetTimestamp();

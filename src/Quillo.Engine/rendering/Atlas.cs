@@ -53,12 +53,15 @@ public sealed class Atlas
             throw Refused(picture, $"has no size: {frame["textureRect"]}");
         if (!(MathF.Abs(offset.X) <= FarthestOffset && MathF.Abs(offset.Y) <= FarthestOffset))
             throw Refused(picture, $"is offset too far: {frame["spriteOffset"]}");
-        return new Sprite(Texture, fromTop with { Y = Texture.Size.Y - fromTop.Max.Y }, new Vector2(0.5f) - offset / fromTop.Size);
+        return new Sprite(Texture, fromTop with { Y = Texture.Size.Y - fromTop.Max.Y }, new Vector2(0.5f) - offset / fromTop.Size)
+        {
+            Parts = QuadParts.Read(frame, fromTop.Size),
+        };
     }
 
     private ContentException Refused(string picture, string fault) =>
         new($"the picture \"{FrameName(picture)}\" of the atlas \"{Texture.Name}\" {fault}");
 
-    private static float[] ParseNumbers(string text) =>
+    internal static float[] ParseNumbers(string text) =>
         Array.ConvertAll(text.Replace('{', ' ').Replace('}', ' ').Split(','), part => float.Parse(part, CultureInfo.InvariantCulture));
 }

@@ -1,4 +1,5 @@
 namespace Quillo.Engine;
 
 /// <summary>A run of a draw list's indices that is drawn with one texture, or with none, in one call.</summary>
-public readonly record struct Batch(Texture? Texture, int FirstIndex, int IndexCount);
+/// <param name="Opaque">Drawn without blending: every pixel of it is opaque, and nothing drawn before lies under it.</param>
+public readonly record struct Batch(Texture? Texture, int FirstIndex, int IndexCount, bool Opaque = false);

@@ -12,11 +12,20 @@ public sealed class DrawList
     private readonly List<int> indices = [];
     private readonly List<Batch> batches = [];
     private readonly Mesh quad = new();
+    private readonly List<Occluder> occluders = [];
+    private readonly HiddenParts hidden = new();
+    private readonly List<int> versions = [];
 
     /// <summary>The size of the screen in pixels.</summary>
     public Vector2 Size { get; private set; }
 
     public Color Background { get; private set; }
+
+    /// <summary>
+    /// Draws every quad whole, with blending, as a renderer needs that rounds corners to whole pixels: pieces of a quad would each
+    /// be stretched to their own rounded corners, and sample the texture a little apart.
+    /// </summary>
+    public bool WholeQuads { get; init; }
 
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
@@ -34,7 +43,60 @@ public sealed class DrawList
         vertices.Clear();
         indices.Clear();
         batches.Clear();
+        occluders.Clear();
     }
+
+    /// <summary>Adds a quad but for its clear margins, and marks its opaque middle to be drawn without blending.</summary>
+    public void AddQuad(Texture? texture, Rect bounds, Rect uv, in Matrix4x4 toPixels, Color color, QuadParts parts)
+    {
+        var first = indices.Count;
+        if (WholeQuads || parts.Outline.Count == 0 || !IsUpright(toPixels))
+            AddQuad(texture, bounds, uv, toPixels, color);
+        else
+        {
+            foreach (var part in parts.Outline)
+                AddQuad(texture, Part(bounds, part), Part(uv, part), toPixels, color);
+        }
+
+        if (!WholeQuads && parts.Core is { } core && texture is not null && color.A >= 1 && Window is null && IsUpright(toPixels))
+            AddOccluder(texture, Part(bounds, core), Part(uv, core), toPixels, color, first);
+    }
+
+    /// <summary>Cuts away what is hidden behind opaque sprites, which are then drawn first; call once everything is added.</summary>
+    /// <param name="mostCalls">Draw calls that the list may take; by default, no more than it has.</param>
+    public void Finish(int mostCalls = 0)
+    {
+        if (occluders.Count > 0)
+            hidden.Cut(vertices, indices, batches, occluders, Math.Max(mostCalls, batches.Count));
+        versions.Clear();
+        foreach (var batch in batches)
+            versions.Add(batch.Texture?.Version ?? 0);
+    }
+
+    /// <summary>The pixels that its triangles cover on the screen, and those of them that are blended, as multiples of the screen.</summary>
+    public (float Screens, float Blended) Coverage()
+    {
+        Span<Vertex> polygon = stackalloc Vertex[TriangleClipper.MostCorners];
+        var (all, blended) = (0f, 0f);
+        foreach (var batch in batches)
+        {
+            for (var i = batch.FirstIndex; i < batch.FirstIndex + batch.IndexCount; i += 3)
+            {
+                for (var corner = 0; corner < 3; corner++)
+                    polygon[corner] = vertices[indices[i + corner]];
+                var area = Area(polygon[..TriangleClipper.Clip(polygon, new Rect(Vector2.Zero, Size))]);
+                (all, blended) = (all + area, batch.Opaque ? blended : blended + area);
+            }
+        }
+        var screen = Size.X * Size.Y;
+        return (all / screen, blended / screen);
+    }
+
+    /// <summary>Whether it would draw the same picture as an earlier finished list.</summary>
+    public bool LooksLike(DrawList earlier) =>
+        Size == earlier.Size && Background == earlier.Background && Batches.SequenceEqual(earlier.Batches)
+        && Indices.SequenceEqual(earlier.Indices) && CollectionsMarshal.AsSpan(versions).SequenceEqual(CollectionsMarshal.AsSpan(earlier.versions))
+        && MemoryMarshal.AsBytes(Vertices).SequenceEqual(MemoryMarshal.AsBytes(earlier.Vertices));
 
     public void AddQuad(Texture? texture, Rect bounds, Rect uv, in Matrix4x4 toPixels, Color color)
     {
@@ -86,6 +148,37 @@ public sealed class DrawList
             AddClipped(texture, first, triangles, visible);
     }
 
+    private static float Area(ReadOnlySpan<Vertex> polygon)
+    {
+        var twice = 0f;
+        for (var i = 0; i < polygon.Length; i++)
+            twice += Vector2.Cross(polygon[i].Position, polygon[(i + 1) % polygon.Length].Position);
+        return Math.Abs(twice) / 2;
+    }
+
+    // Only a sprite that is neither turned nor slanted covers a rectangle of the screen.
+    private static bool IsUpright(in Matrix4x4 toPixels) => toPixels.M12 == 0 && toPixels.M21 == 0;
+
+    private static Rect Part(Rect whole, Rect share) => new(whole.Min + whole.Size * share.Min, whole.Size * share.Size);
+
+    private void AddOccluder(Texture texture, Rect bounds, Rect uv, in Matrix4x4 toPixels, Color color, int firstIndex)
+    {
+        var (from, to) = (Vector3.Transform(bounds.Min.AtZ(), toPixels).XY(), Vector3.Transform(bounds.Max.AtZ(), toPixels).XY());
+        var (uvFrom, uvTo) = (uv.Min with { Y = 1 - uv.Min.Y }, uv.Max with { Y = 1 - uv.Max.Y });
+        var (min, max) = (Vector2.Min(from, to), Vector2.Max(from, to));
+
+        // Whole pixels, so that what it hides is cut between pixels and never across one.
+        var (inner, outer) = (Vector2.Max(new Vector2(MathF.Ceiling(min.X), MathF.Ceiling(min.Y)), Vector2.Zero), Vector2.Min(new Vector2(MathF.Floor(max.X), MathF.Floor(max.Y)), Size));
+        if (!Vector2.LessThanAll(inner, outer) || (max - min).Length() > Absurd)
+            return;
+        var pixels = Rect.Between(inner, outer);
+        var hides = Rect.Between(
+            new Vector2(min.X <= 0 ? -Absurd : inner.X, min.Y <= 0 ? -Absurd : inner.Y),
+            new Vector2(max.X >= Size.X ? Absurd : outer.X, max.Y >= Size.Y ? Absurd : outer.Y));
+        Vector2 UvAt(Vector2 pixel) => uvFrom + (uvTo - uvFrom) * (pixel - from) / (to - from);
+        occluders.Add(new Occluder(texture, color with { A = 1 }, pixels, hides, UvAt(pixels.Min), UvAt(pixels.Max), firstIndex, indices.Count));
+    }
+
     private void AddClipped(Texture? texture, int firstVertex, ReadOnlySpan<int> triangles, Rect window)
     {
         Span<Vertex> polygon = stackalloc Vertex[TriangleClipper.MostCorners];
@@ -103,7 +196,7 @@ public sealed class DrawList
 
     private void AddIndices(Texture? texture, int firstVertex, ReadOnlySpan<int> triangles)
     {
-        if (batches is [.., var last] && last.Texture == texture)
+        if (batches is [.., var last] && last.Texture == texture && !last.Opaque)
             batches[^1] = last with { IndexCount = last.IndexCount + triangles.Length };
         else
             batches.Add(new Batch(texture, indices.Count, triangles.Length));

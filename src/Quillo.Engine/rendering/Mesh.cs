@@ -9,6 +9,9 @@ public sealed class Mesh
     public Vector2[] Uvs { get; set; } = [];
     public int[] Triangles { get; set; } = [];
 
+    /// <summary>What of a quad is worth drawing; rewriting the quad forgets it.</summary>
+    public QuadParts Parts { get; set; } = QuadParts.Whole;
+
     /// <summary>The extent in x and y.</summary>
     public Rect Bounds
     {
@@ -26,7 +29,7 @@ public sealed class Mesh
     {
         if (Vertices.Length != 4)
             (Vertices, Uvs) = (new Vector3[4], new Vector2[4]);
-        Triangles = QuadTriangles;
+        (Triangles, Parts) = (QuadTriangles, QuadParts.Whole);
         for (var i = 0; i < 4; i++)
         {
             var corner = new Vector2(i / 2, i is 1 or 2 ? 1 : 0);
@@ -36,5 +39,5 @@ public sealed class Mesh
         return this;
     }
 
-    public Mesh Clone() => new() { Vertices = [.. Vertices], Uvs = [.. Uvs], Triangles = Triangles };
+    public Mesh Clone() => new() { Vertices = [.. Vertices], Uvs = [.. Uvs], Triangles = Triangles, Parts = Parts };
 }

@@ -20,8 +20,13 @@ public sealed class MeshVisual : Visual
 
     protected internal override void Draw(DrawList list, in Matrix4x4 toPixels)
     {
-        if (Fill < 1 && Mesh is { Uvs: [var lowest, _, var highest, _] })
-            list.AddSector(Texture, Bounds, new Rect(lowest, highest - lowest), Fill, toPixels, Color);
+        if (Mesh is { Uvs: [var lowest, _, var highest, _] } && (Fill < 1 || Mesh.Parts != QuadParts.Whole))
+        {
+            if (Fill < 1)
+                list.AddSector(Texture, Bounds, new Rect(lowest, highest - lowest), Fill, toPixels, Color);
+            else
+                list.AddQuad(Texture, Bounds, new Rect(lowest, highest - lowest), toPixels, Color, Mesh.Parts);
+        }
         else if (Mesh is not null)
             list.AddTriangles(Texture, Mesh.Vertices, Mesh.Uvs, Mesh.Triangles, toPixels, Color);
     }

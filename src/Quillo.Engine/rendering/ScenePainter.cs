@@ -17,6 +17,10 @@ internal sealed class ScenePainter
     private Matrix4x4 view;
     private float nearest;
 
+    // The most draw calls that a frame has needed since the last scene came in, with every picture drawn whole.
+    private int mostCalls;
+    private int scenesEntered = -1;
+
     public void Paint(World world, DrawList list)
     {
         var camera = world.MainCamera;
@@ -36,6 +40,13 @@ internal sealed class ScenePainter
             Collect(next.Obj, window: null);
             Flush(list);
         }
+
+        // Drawing opaque middles apart may take a few more calls than this frame had, but never more than another frame of the same
+        // scenes has needed.
+        if (world.Scenes.Entered != scenesEntered)
+            (scenesEntered, mostCalls) = (world.Scenes.Entered, 0);
+        mostCalls = Math.Max(mostCalls, list.Batches.Length);
+        list.Finish(mostCalls);
     }
 
     private void Collect(SceneObject obj, Rect? window)

@@ -13,6 +13,6 @@ public sealed class SpriteVisual : Visual
     protected internal override void Draw(DrawList list, in Matrix4x4 toPixels)
     {
         if (Sprite is not null)
-            list.AddQuad(Sprite.Texture, Sprite.Bounds, Sprite.Uv, toPixels, Color);
+            list.AddQuad(Sprite.Texture, Sprite.Bounds, Sprite.Uv, toPixels, Color, Sprite.Parts);
     }
 }

@@ -119,8 +119,7 @@ internal sealed class FieldReader(ContentLibrary content, SceneObject owner, Sce
         if (value is not DataMap part)
             return Known(value, "picture", content.FindSprite);
         var whole = ReadSprite(part.Only("picture", "rect").Required("picture"));
-        var rect = part.Required("rect").AsRect();
-        return new Sprite(whole.Texture, new Rect(whole.Rect.Min + rect.Min, rect.Size));
+        return whole.Piece(part.Required("rect").AsRect());
     }
 
     private SceneEvent.Call ReadCall(DataNode value)

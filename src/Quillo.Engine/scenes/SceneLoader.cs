@@ -8,6 +8,9 @@ public sealed class SceneLoader(World world)
     /// <summary>The name of the scene that came in last. It is set before that scene's components are created.</summary>
     public string? Current { get; private set; }
 
+    /// <summary>How many scenes have come in, added or swapped.</summary>
+    public int Entered { get; private set; }
+
     public bool IsLoading => loads.Count > 0;
 
     /// <summary>Adds the scene's objects to those that are there.</summary>
@@ -81,6 +84,7 @@ public sealed class SceneLoader(World world)
         if (load.Replaces)
             world.DestroyEverything();
         (Current, load.Progress) = (load.Name, 1);
+        Entered++;
         foreach (var root in roots)
             root.Enter(null);
         world.ReleaseUnusedAssets();

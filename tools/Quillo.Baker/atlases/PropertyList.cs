@@ -32,9 +32,13 @@ internal static class PropertyList
               <key>spriteSourceSize</key><string>{Text(sprite.Size)}</string>
               <key>spriteTrimmed</key><{(sprite.Kept.Size == sprite.Size ? "false" : "true")}/>
               <key>textureRect</key><string>{Text(place)}</string>
-              <key>textureRotated</key><false/>
+              <key>textureRotated</key><false/>{Describe(Coverage.Of(sprite.Pixels, sprite.KeptPixels, sprite.Density))}
             </dict>
         """;
+
+    private static string Describe(Coverage coverage) =>
+        (coverage.Outline.Count > 0 ? $"\n      <key>spriteOutline</key><string>{string.Join(',', coverage.Outline.Select(Text))}</string>" : "")
+        + (coverage.Core is { } core ? $"\n      <key>spriteOpaqueRect</key><string>{Text(core)}</string>" : "");
 
     private static string Text(SKRectI rect) => Pair(Pair(rect.Left, rect.Top), Text(rect.Size));
 

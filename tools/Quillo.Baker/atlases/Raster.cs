@@ -106,6 +106,8 @@ public sealed class Raster(int width, int height)
         return strongest.Straight() with { A = 0 };
     }
 
+    public byte Alpha(int x, int y) => pixels[y * width + x].A;
+
     private Span<Pixel> Row(int y) => pixels.AsSpan(y * width, width);
 
     private void WithPixmap(SKAlphaType alpha, Action<SKPixmap> use)

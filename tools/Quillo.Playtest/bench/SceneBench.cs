@@ -38,6 +38,19 @@ public sealed class SceneBench(string scene, Screen screen, int seed)
         return row with { DrawCalls = draws.Max };
     }
 
+    /// <summary>
+    /// The most pixels of a frame of play and of one with a panel open, played through as <see cref="Measure"/> plays, but drawing
+    /// from the first frame of the level on, as the window does: what may be drawn apart depends on the frames before.
+    /// </summary>
+    public (PixelFigures Play, PixelFigures Panel) CountPixels()
+    {
+        using var game = new Playthrough(scene, seed, screen);
+        game.WaitUntil(() => Game.currGame is { IsLevel: true }, what: "the level");
+        var draws = CountDrawCalls(game);
+        new LevelPlay(game).PlayToResult();
+        return (draws.InPlay, draws.WithPanel);
+    }
+
     private static DrawCounter CountDrawCalls(Playthrough game) => new(game, DrawEvery);
 
     /// <summary>The frame time with every object of the level there ten times, against once; null if the copies break the game.</summary>

@@ -9,6 +9,9 @@ namespace Quillo.Playtest;
 /// </summary>
 internal static class BenchVerb
 {
+    /// <summary>Where pixels cost the most: the pixels drawn are counted on this screen as well.</summary>
+    private static readonly Screen WideScreen = new(1920, 1080);
+
     public static Command Command()
     {
         var command = new Command("bench", "Measures each scene's frames, and the speed of the story played by the bots.") { Options.Seed, Options.Size };
@@ -25,7 +28,8 @@ internal static class BenchVerb
             // The first play compiles the mini-game's code, which a player meets once and a benchmark should not count.
             var bench = new SceneBench(scene, screen, seed);
             var first = bench.Measure();
-            Console.WriteLine(bench.Measure() with { FirstLoad = first.Load });
+            var wide = new SceneBench(scene, WideScreen, seed).CountPixels();
+            Console.WriteLine(bench.Measure() with { FirstLoad = first.Load, Pixels = bench.CountPixels(), WidePixels = wide });
         }
         Console.WriteLine(Story(seed, screen));
     }

@@ -129,6 +129,10 @@ public class SpriteTextureMap2D : QuadSprite, IPictureHolder
         InitializeMesh();
     }
 
-    private void InitializeMesh() =>
-        ResizeMesh(Visual.Mesh ??= new Mesh(), size * scale, zero + zeroOffset, textureCoords, mapItem?.textureRotated ?? false);
+    private void InitializeMesh()
+    {
+        var mesh = ResizeMesh(Visual.Mesh ??= new Mesh(), size * scale, zero + zeroOffset, textureCoords, mapItem?.textureRotated ?? false);
+        if (mapItem is { textureRotated: false })
+            mesh.Parts = mapItem.parts;
+    }
 }

@@ -18,6 +18,8 @@ public sealed record TextureMapItem
 
     public bool textureRotated;
 
+    public QuadParts parts = QuadParts.Whole;
+
     public TextureMapItem init(string picName, Dictionary<string, object>? hash)
     {
         this.picName = picName;
@@ -31,6 +33,7 @@ public sealed record TextureMapItem
         spriteTrimmed = hash.GetValueOrDefault("spriteTrimmed") is true;
         textureRect = ReadRect("textureRect");
         textureRotated = hash.GetValueOrDefault("textureRotated") is true;
+        parts = QuadParts.Read(hash, spriteSize);
         return this;
 
         Rect ReadRect(string key) => hash.GetValueOrDefault(key) is string text ? Atlas.ParseRect(text) : default;
