@@ -154,6 +154,23 @@ public sealed class DeliveryTests : IDisposable
         Assert.All(Garden.TraceShown, dot => Assert.Equal(0, ObjBase.GetAlpha(dot), 0.01f));
     }
 
+    [Fact]
+    public void A_tool_taken_with_the_button_has_the_trace_lead_on_to_the_friend_who_asked()
+    {
+        var play = new LevelPlay(game);
+        var (friend, asked) = (Garden.targets[Garden.currTargetIndex], Garden.items[Garden.currItemIndex]!);
+        foreach (var item in Garden.items)
+            item!.Position = item == asked ? Walker.Position : item.Position + new Vector3(0, 1000, 0);
+        Garden.outTrace();
+        Assert.Empty(Garden.TraceShown);
+
+        play.Child.Tap(Garden.Obj.Find(GameLabirinthDelivery.ButtonTakeName)!);
+
+        Assert.True(Garden.currItemIndex < 0);
+        var farEnd = Garden.TraceShown.MaxBy(dot => Vector2.Distance(dot.Position.XY(), Walker.Position.XY()))!;
+        Assert.True(Vector2.Distance(farEnd.Position.XY(), friend.Position.XY()) < Vector2.Distance(Walker.Position.XY(), friend.Position.XY()));
+    }
+
     private static string? Picture(SceneObject obj) => obj.Get<SpriteTextureMap2D>()?.getPictureName();
 
     private static bool PlayABit(LevelPlay play)

@@ -208,8 +208,14 @@ public class GameLabirinthDelivery : GameLabirinth
 
     private void onTakeButton(SceneObject button)
     {
-        if (started && !Take())
+        if (!started)
+            return;
+        var asked = currItemIndex;
+        if (!Take())
             Refuse(button);
+        // An arrival redraws the trace itself; a tool taken where he stands must turn it towards whoever asked.
+        else if (currItemIndex != asked)
+            outTrace();
     }
 
     /// <summary>A small copy of the thing, held at the walker's side while he carries it.</summary>
