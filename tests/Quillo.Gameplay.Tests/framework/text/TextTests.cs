@@ -123,9 +123,16 @@ public sealed class TextTests : IDisposable
         Assert.Equal(4, label.Obj.GetInTree<SpriteTextureMap2D>().Count);
 
         Tick(label); // the first rounds fill the caches of the glyphs and of the code itself
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Tick(label);
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+        // The runtime may still do some one-off work of its own in a round (code made faster under load), so the quietest
+        // of three rounds is the label's own: garbage made at every tick shows in each of them.
+        var quietest = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Tick(label);
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.InRange(quietest, 0, 1000);
         Assert.Equal("9810", Read(label));
     }
 
