@@ -19,14 +19,24 @@ public class SafeAreaTests
     [MemberData(nameof(Levels.All), MemberType = typeof(Levels))]
     public void No_window_from_four_by_three_to_two_by_one_cuts_the_cast_or_the_play(string level)
     {
-        var cut = Widths.SelectMany(width => CutAt(level, width)).Distinct().ToList();
+        var cut = Widths.SelectMany(width => CutAt(level, width, game => new LevelPlay(game))).Distinct().ToList();
         Assert.True(cut.Count == 0, string.Join("\n", cut));
     }
 
-    private static List<string> CutAt(string level, int width)
+    [Theory]
+    [InlineData("start")]
+    [InlineData("main")]
+    public void No_window_from_four_by_three_to_two_by_one_cuts_the_friends_on_the_title_page_or_the_hub(string page)
     {
-        using var game = new Playthrough(level, screen: new Screen(width, 768));
-        new LevelPlay(game);
+        var cut = Widths.SelectMany(width => CutAt(page, width,
+            game => game.WaitForPage(page))).Distinct().ToList();
+        Assert.True(cut.Count == 0, string.Join("\n", cut));
+    }
+
+    private static List<string> CutAt(string scene, int width, Action<Playthrough> open)
+    {
+        using var game = new Playthrough(scene, screen: new Screen(width, 768));
+        open(game);
 
         var view = game.World.MainCamera!.View;
         var safe = Rect.Around(view.Center, view.Size with { X = SafeWidth });
