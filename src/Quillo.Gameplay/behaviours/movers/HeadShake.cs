@@ -14,6 +14,7 @@ public sealed class HeadShake : ObjBase
     private float startTime = -1;
     private float reach = DefaultReach;
     private Vector3 rest;
+    private SceneObject? restParent;
 
     public bool IsShaking => startTime >= 0;
 
@@ -25,6 +26,12 @@ public sealed class HeadShake : ObjBase
     {
         if (!IsShaking)
             return;
+        // Taken up by another parent and placed anew, the object has a rest that is no longer this one's to give back.
+        if (Obj.Parent != restParent)
+        {
+            startTime = -1;
+            return;
+        }
 
         var progress = (Now - startTime) / ShakeTime;
         if (progress >= 1)
@@ -39,7 +46,7 @@ public sealed class HeadShake : ObjBase
     private void Begin(float reach)
     {
         if (!IsShaking)
-            rest = Obj.LocalPosition;
+            (rest, restParent) = (Obj.LocalPosition, Obj.Parent);
         (startTime, this.reach) = (Now, reach);
     }
 }

@@ -34,6 +34,9 @@ public abstract class PicturePuzzle : Game
     /// <summary>The pieces make the picture.</summary>
     public bool finish { get; private set; }
 
+    /// <summary>The finger is showing how to play, with a piece of the picture in hand.</summary>
+    protected bool helperShowing { get; private set; }
+
     /// <summary>The pieces, in the order of their names.</summary>
     protected abstract IEnumerable<DragBehaviour> Pieces { get; }
 
@@ -116,6 +119,7 @@ public abstract class PicturePuzzle : Game
         }
 
         hint.Play(piece, endHelper, move);
+        helperShowing = true;
         EnableColliders(false);
         foreach (var item in Pieces)
             item.freeze();
@@ -123,6 +127,7 @@ public abstract class PicturePuzzle : Game
 
     private void endHelper()
     {
+        helperShowing = false;
         EnableColliders(true);
         foreach (var item in Pieces)
             item.unfreeze();

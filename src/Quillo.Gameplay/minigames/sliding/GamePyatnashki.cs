@@ -59,7 +59,7 @@ public class GamePyatnashki : PicturePuzzle
     public override void Update_This()
     {
         var touching = TouchObject.isGlobalTouch();
-        if (touching && !wasTouching && started && currentItemId == 0 && !finish && TileAt(TouchObject.getTouchPoint()) is { frozen: false } tile
+        if (touching && !wasTouching && started && !helperShowing && currentItemId == 0 && !finish && TileAt(TouchObject.getTouchPoint()) is { frozen: false } tile
             && tile.Obj.Collider is { Enabled: false })
         {
             playAudio(onRefuseSound);

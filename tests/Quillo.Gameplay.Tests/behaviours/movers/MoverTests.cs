@@ -124,4 +124,24 @@ public sealed class MoverTests : BehaviourBench
         beetle.travelPause = 1;
         AssertTakes(1, () => beetle.isTraveling);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_head_shake_ends_at_rest_unless_its_object_is_taken_up_and_placed_anew_meanwhile(bool takenUp)
+    {
+        var obj = Run.Load("- { at: [40, 10, 5] }");
+        var hand = Run.Load("- { at: [300, 0, 0] }");
+        HeadShake.Play(obj);
+        Run.Wait(0.1f);
+        if (takenUp)
+        {
+            obj.SetParent(hand);
+            obj.LocalPosition = new Vector3(-20, 0, 0);
+        }
+        Run.Wait(1);
+
+        Assert.False(obj.Get<HeadShake>()!.IsShaking);
+        Assert.Equal(takenUp ? new Vector3(-20, 0, 0) : new Vector3(40, 10, 5), obj.LocalPosition);
+    }
 }
