@@ -64,6 +64,30 @@ public sealed class MathSummTests : IDisposable
     }
 
     [Fact]
+    public void No_picture_of_a_set_lies_on_another_so_each_can_be_counted()
+    {
+        _ = new LevelPlay(game);
+        var seen = new HashSet<int>();
+        for (var question = 0; question < 200; question++)
+        {
+            Level.nextRoundGo();
+            game.Step();
+            foreach (var place in Level.places)
+            {
+                var things = place.Children.Single().Children.Select(thing => thing.DrawnBounds()!.Value).ToArray();
+                seen.Add(things.Length);
+                for (var i = 0; i < things.Length; i++)
+                    for (var j = i + 1; j < things.Length; j++)
+                        Assert.False(Overlap(things[i], things[j]) > 4, $"a set of {things.Length}: {things[i]} lies on {things[j]}");
+            }
+        }
+        Assert.Equal(Level.setProtos.Length, seen.Count);
+
+        static float Overlap(Rect a, Rect b) =>
+            Math.Min(Math.Min(a.Max.X, b.Max.X) - Math.Max(a.X, b.X), Math.Min(a.Max.Y, b.Max.Y) - Math.Max(a.Y, b.Y));
+    }
+
+    [Fact]
     public void Three_wrong_answers_in_fifteen_win_one_star()
     {
         var play = new LevelPlay(game);
