@@ -23,6 +23,27 @@ internal sealed unsafe class Painter
     {
         textures.Prepare(renderer, list);
         Clear(screen, list.Background);
+        DrawBatches(list);
+    }
+
+    /// <summary>Draws a list that holds only the <paramref name="parts"/> of a frame over the one before, in the background colour first.</summary>
+    public void PaintOver(DrawList list, SDL_Rect screen, ReadOnlySpan<Rect> parts)
+    {
+        textures.Prepare(renderer, list);
+        SDL_SetRenderViewport(renderer, &screen);
+        Span<SDL_FRect> rects = parts.Length <= 256 ? stackalloc SDL_FRect[parts.Length] : new SDL_FRect[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+            rects[i] = new SDL_FRect { x = parts[i].X, y = parts[i].Y, w = parts[i].Width, h = parts[i].Height };
+        SDL_SetRenderDrawColorFloat(renderer, list.Background.R, list.Background.G, list.Background.B, 1);
+        SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_NONE);
+        fixed (SDL_FRect* first = rects)
+            SDL_RenderFillRects(renderer, first, rects.Length);
+        SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND);
+        DrawBatches(list);
+    }
+
+    private void DrawBatches(DrawList list)
+    {
         foreach (var batch in list.Batches)
         {
             var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);

@@ -15,13 +15,14 @@ internal sealed unsafe class TextureCache : IGraphics, IDisposable
 
     public SDL_Texture* this[Texture? texture] => texture is null ? null : (SDL_Texture*)uploaded[texture].Handle;
 
-    /// <summary>Chooses between one and two pixels a unit for a screen of that many pixels.</summary>
-    public void SuitHeight(int height)
+    /// <summary>Chooses between one and two pixels a unit for a screen of that many pixels; true if that changed the pictures.</summary>
+    public bool SuitHeight(int height)
     {
         if (dense == height > TallestPlainScreen)
-            return;
+            return false;
         dense = !dense;
         Dispose();
+        return true;
     }
 
     /// <summary>Also starts on those in use that are missing, so that what is hidden now comes into view without a stall.</summary>

@@ -33,6 +33,8 @@ internal sealed class App(Options options)
         var ready = launched.ContinueWith(world => RunFirstFrame(Await(world), pixels), TaskScheduler.Default);
         using var window = new GameWindow(size, options.Fullscreen, textures);
         window.SetIcon(Await(icon));
+        if (window.ShowsChangesOnly)
+            log.Write(LogLevel.Info, "the processor draws, so each frame is drawn and shown only where it changed");
         using var world = Await(ready);
         new FrameLoop(world, window, device, textures, mixer).Run();
     }

@@ -64,7 +64,7 @@ internal sealed unsafe class FrameLoop(World world, GameWindow window, DesktopDe
         presented = stale || !list.LooksLike(shown);
         if (!presented)
             return;
-        window.Show(list, world.Screen);
+        window.Show(list, world.Screen, stale ? null : shown);
         (list, shown, stale) = (shown, list, false);
     }
 

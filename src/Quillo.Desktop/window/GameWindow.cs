@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillo.Desktop;
 
 /// <summary>The SDL window and its renderer. It stays hidden until it has a picture to show.</summary>
@@ -9,6 +11,10 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Renderer* renderer;
     private readonly TextureCache textures;
     private readonly Painter painter;
+    private readonly PartCopier? copier;
+    private readonly List<Rect> changed = [];
+    private readonly DrawList changedPart = new();
+    private SDL_Rect[] copies = new SDL_Rect[64];
     private bool hasAppeared;
 
     public GameWindow(WindowSize size, bool fullscreen, TextureCache textures)
@@ -18,12 +24,17 @@ internal sealed unsafe class GameWindow : IDisposable
         window = SdlException.ThrowIfNull(SDL_CreateWindow(Display.Title, size.Width, size.Height, flags), "cannot open a window");
         SDL_SetWindowMinimumSize(window, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         renderer = SdlException.ThrowIfNull(SDL_CreateRenderer(window, (byte*)null), "cannot draw in the window");
-        HasVsync = SDL_SetRenderVSync(renderer, 1);
+        copier = PartCopier.Find(window, renderer);
+        HasVsync = SDL_SetRenderVSync(renderer, 1) && copier is null;
         this.textures = textures;
         painter = new Painter(renderer, textures);
     }
 
+    /// <summary>Whether showing a frame waits for the display.</summary>
     public bool HasVsync { get; }
+
+    /// <summary>Whether a frame is drawn and shown only where it changed, as where the processor draws.</summary>
+    public bool ShowsChangesOnly => copier is not null;
 
     /// <summary>Seconds from one picture of its display to the next.</summary>
     public float RefreshPeriod
@@ -64,13 +75,47 @@ internal sealed unsafe class GameWindow : IDisposable
             _ = wanted ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
     }
 
-    public void Show(DrawList list, Screen screen)
+    /// <param name="onScreen">The list last shown, where the window still shows it; null where it must be drawn anew.</param>
+    public void Show(DrawList list, Screen screen, DrawList? onScreen)
     {
-        textures.SuitHeight(screen.Height);
-        painter.Paint(list, new SDL_Rect { x = (int)screen.Bars.X, y = (int)screen.Bars.Y, w = screen.Width, h = screen.Height });
+        var viewport = new SDL_Rect { x = (int)screen.Bars.X, y = (int)screen.Bars.Y, w = screen.Width, h = screen.Height };
+        var newPictures = textures.SuitHeight(screen.Height);
+        if (copier is null)
+        {
+            painter.Paint(list, viewport);
+            Appear();
+            SDL_RenderPresent(renderer);
+            return;
+        }
+
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        var parts = 1;
+        if (onScreen is not null && !newPictures && list.FindChanges(onScreen, changed))
+        {
+            changedPart.TakePart(list, CollectionsMarshal.AsSpan(changed));
+            painter.PaintOver(changedPart, viewport, CollectionsMarshal.AsSpan(changed));
+            parts = changed.Count;
+            if (copies.Length < parts)
+                copies = new SDL_Rect[parts * 2];
+            for (var i = 0; i < parts; i++)
+                copies[i] = new SDL_Rect { x = viewport.x + (int)changed[i].X, y = viewport.y + (int)changed[i].Y, w = (int)changed[i].Width, h = (int)changed[i].Height };
+        }
+        else
+        {
+            painter.Paint(list, viewport);
+            copies[0] = new SDL_Rect { w = width, h = height };
+        }
+
+        SDL_FlushRenderer(renderer);
+        Appear();
+        copier.Copy(copies.AsSpan(0, parts), height);
+    }
+
+    private void Appear()
+    {
         if (!hasAppeared)
             hasAppeared = SDL_ShowWindow(window);
-        SDL_RenderPresent(renderer);
     }
 
     public void Dispose()

@@ -15,6 +15,7 @@ public sealed class DrawList
     private readonly List<Occluder> occluders = [];
     private readonly HiddenParts hidden = new();
     private readonly List<int> versions = [];
+    private readonly TileMarks marks = new();
 
     /// <summary>The size of the screen in pixels.</summary>
     public Vector2 Size { get; private set; }
@@ -44,6 +45,7 @@ public sealed class DrawList
         indices.Clear();
         batches.Clear();
         occluders.Clear();
+        marks.Clear();
     }
 
     /// <summary>Adds a quad but for its clear margins, and marks its opaque middle to be drawn without blending.</summary>
@@ -66,11 +68,60 @@ public sealed class DrawList
     /// <param name="mostCalls">Draw calls that the list may take; by default, no more than it has.</param>
     public void Finish(int mostCalls = 0)
     {
+        // Before the cut, as what is hidden is cut out in pieces that reach across the pictures behind, and what shows is the same.
+        marks.Mark(Size, Vertices, Indices, Batches);
         if (occluders.Count > 0)
             hidden.Cut(vertices, indices, batches, occluders, Math.Max(mostCalls, batches.Count));
         versions.Clear();
         foreach (var batch in batches)
             versions.Add(batch.Texture?.Version ?? 0);
+    }
+
+    /// <summary>
+    /// Finds where this finished list draws anything other than an <paramref name="earlier"/> one did, as rectangles of whole pixels
+    /// that do not overlap. Returns false when the two cannot be compared, as for another screen or background, and all is to be drawn.
+    /// </summary>
+    public bool FindChanges(DrawList earlier, List<Rect> changed)
+    {
+        changed.Clear();
+        if (Size != earlier.Size || Background != earlier.Background || !marks.Matches(earlier.marks))
+            return false;
+        marks.Changed(earlier.marks, Size, changed);
+        return true;
+    }
+
+    /// <summary>Makes this the part of a <paramref name="whole"/> list that lies inside <paramref name="parts"/>, which do not overlap: its batches in their order, each cut down.</summary>
+    public void TakePart(DrawList whole, ReadOnlySpan<Rect> parts)
+    {
+        Reset(whole.Size, whole.Background);
+        Span<Vertex> polygon = stackalloc Vertex[TriangleClipper.MostCorners];
+        foreach (var batch in whole.batches)
+        {
+            var first = indices.Count;
+            for (var i = batch.FirstIndex; i < batch.FirstIndex + batch.IndexCount; i += 3)
+            {
+                var (a, b, c) = (whole.vertices[whole.indices[i]], whole.vertices[whole.indices[i + 1]], whole.vertices[whole.indices[i + 2]]);
+                var bounds = Rect.Between(Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position)), Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position)));
+                foreach (var part in parts)
+                {
+                    if (!part.Overlaps(bounds))
+                        continue;
+                    (polygon[0], polygon[1], polygon[2]) = (a, b, c);
+                    var corners = part.Contains(bounds.Min) && part.Contains(bounds.Max) ? 3 : TriangleClipper.Clip(polygon, part);
+                    if (corners < 3)
+                        continue;
+                    foreach (var index in Fan.AsSpan(0, (corners - 2) * 3))
+                        indices.Add(vertices.Count + index);
+                    vertices.AddRange(polygon[..corners]);
+                }
+            }
+            if (indices.Count == first)
+                continue;
+            if (batches is [.., var last] && last.Texture == batch.Texture && last.Opaque == batch.Opaque)
+                batches[^1] = last with { IndexCount = last.IndexCount + indices.Count - first };
+            else
+                batches.Add(batch with { FirstIndex = first, IndexCount = indices.Count - first });
+        }
     }
 
     /// <summary>The pixels that its triangles cover on the screen, and those of them that are blended, as multiples of the screen.</summary>

@@ -118,7 +118,7 @@ public class HiddenPartsTests
         Add("backdrop", new Rect(0, 0, 100, 100), Solid);
         Add("upright", new Rect(0, 0, 50, 50), parts);
         Add("faded", new Rect(50, 50, 50, 50), parts, alpha: 0.99f);
-        list.AddQuad(Texture("turned"), new Rect(-10, -10, 20, 20), Rect.Unit, Matrix4x4.CreateRotationZ(0.3f) * Matrix4x4.CreateTranslation(20, 80, 0),
+        list.AddQuad(Compositor.Texture("turned"), new Rect(-10, -10, 20, 20), Rect.Unit, Matrix4x4.CreateRotationZ(0.3f) * Matrix4x4.CreateTranslation(20, 80, 0),
             Color.White, parts);
         list.Finish();
 
@@ -131,7 +131,7 @@ public class HiddenPartsTests
     [Fact]
     public void AListLooksLikeAnotherOnlyWithTheSameTrianglesAndUnchangedPictures()
     {
-        var texture = Texture("picture");
+        var texture = Compositor.Texture("picture");
         DrawList Draw(float x)
         {
             var drawn = new DrawList();
@@ -161,7 +161,7 @@ public class HiddenPartsTests
     public void PicturesDrawnByTheirPartsLookAsWhenDrawnWhole(int seed)
     {
         var random = new Random(seed);
-        Texture[] textures = [Texture("a"), Texture("b"), Texture("c")];
+        Texture[] textures = [Compositor.Texture("a"), Compositor.Texture("b"), Compositor.Texture("c")];
         var parts = new QuadParts([new Rect(7 / 64f, 7 / 64f, 50 / 64f, 50 / 64f)], new Rect(17 / 64f, 17 / 64f, 30 / 64f, 30 / 64f));
         var whole = new DrawList { WholeQuads = true };
         foreach (var drawn in new[] { whole, list })
@@ -181,59 +181,12 @@ public class HiddenPartsTests
         Assert.InRange(list.Batches.Length, 1, whole.Batches.Length);
         Assert.Contains(list.Batches.ToArray(), batch => batch.Opaque);
         Assert.InRange(list.Coverage().Screens, 0.5f, whole.Coverage().Screens * 0.8f);
-        var (expected, actual) = (Composite(whole), Composite(list));
+        var (expected, actual) = (Compositor.Composite(whole), Compositor.Composite(list));
         Assert.All(Enumerable.Range(0, expected.Length), i => Assert.True(Vector3.Distance(expected[i], actual[i]) < 0.003f, $"pixel {i}: {expected[i]} against {actual[i]}"));
     }
 
-    /// <summary>What each pixel's middle shows, drawing as a renderer would: far to near, opaque batches without blending.</summary>
-    private static Vector3[] Composite(DrawList drawn)
-    {
-        var pixels = new Vector3[(int)(drawn.Size.X * drawn.Size.Y)];
-        foreach (var batch in drawn.Batches)
-        {
-            for (var i = batch.FirstIndex; i < batch.FirstIndex + batch.IndexCount; i += 3)
-                Paint(pixels, drawn.Size, drawn.Vertices[drawn.Indices[i]], drawn.Vertices[drawn.Indices[i + 1]], drawn.Vertices[drawn.Indices[i + 2]], batch);
-        }
-        return pixels;
-    }
-
-    private static void Paint(Vector3[] pixels, Vector2 size, Vertex a, Vertex b, Vertex c, Batch batch)
-    {
-        var area = Vector2.Cross(b.Position - a.Position, c.Position - a.Position);
-        var (min, max) = (Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position)), Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position)));
-        for (var y = Math.Max(0, (int)min.Y); y < Math.Min(size.Y, max.Y + 1); y++)
-        {
-            for (var x = Math.Max(0, (int)min.X); x < Math.Min(size.X, max.X + 1); x++)
-            {
-                // Just off the middle, so that no edge runs through the point.
-                var point = new Vector2(x + 0.5137f, y + 0.5071f);
-                var (wa, wb) = (Vector2.Cross(c.Position - b.Position, point - b.Position) / area, Vector2.Cross(a.Position - c.Position, point - c.Position) / area);
-                if (wa < 0 || wb < 0 || 1 - wa - wb < 0)
-                    continue;
-                var uv = a.Uv * wa + b.Uv * wb + c.Uv * (1 - wa - wb);
-                var (colour, alpha) = Sample(batch.Texture!, uv);
-                alpha *= a.Color.A;
-                if (batch.Opaque)
-                    Assert.Equal(1, alpha);
-                ref var pixel = ref pixels[y * (int)size.X + x];
-                pixel = batch.Opaque ? colour : pixel * (1 - alpha) + colour * alpha;
-            }
-        }
-    }
-
-    // Colours that run across the picture, so that any slip in the texture shows.
-    private static (Vector3 Colour, float Alpha) Sample(Texture texture, Vector2 uv)
-    {
-        var texel = Vector2.Clamp(uv * 64, Vector2.Zero, new Vector2(63.999f));
-        var edge = Math.Min(Math.Min(texel.X, texel.Y), Math.Min(64 - texel.X, 64 - texel.Y));
-        var alpha = edge < 8 ? 0 : edge < 16 ? 0.5f : 1;
-        return (new Vector3(texel.X / 64 + texture.Name[0] - 'a', texel.Y / 64, 0), alpha);
-    }
-
-    private static Texture Texture(string name) => new(name, new Vector2(64), _ => throw new InvalidOperationException());
-
     private void Add(string name, Rect pixels, QuadParts parts, float alpha = 1) =>
-        list.AddQuad(Texture(name), pixels, Rect.Unit, Matrix4x4.Identity, Color.White with { A = alpha }, parts);
+        list.AddQuad(Compositor.Texture(name), pixels, Rect.Unit, Matrix4x4.Identity, Color.White with { A = alpha }, parts);
 
     private string[] Batches() => [.. list.Batches.ToArray().Select(batch => batch.Texture + (batch.Opaque ? " opaque" : ""))];
 
