@@ -16,8 +16,20 @@ internal static class TriangleClipper
         return Cut(polygon, count, -Vector2.UnitY, -window.Max.Y);
     }
 
-    private static Vertex Between(Vertex from, Vertex to, float share) =>
-        new(Vector2.Lerp(from.Position, to.Position, share), from.Color, Vector2.Lerp(from.Uv, to.Uv, share));
+    /// <summary>
+    /// Where an edge crosses a side, worked out from the edge's ends in one order whichever way round it is met, and put on the side
+    /// exactly: two triangles that share an edge, or pieces cut along one side, then meet there without a gap or a pixel drawn twice.
+    /// </summary>
+    private static Vertex Crossing(Vertex from, Vertex to, Vector2 inwards, float limit)
+    {
+        if (from.Position.X > to.Position.X || (from.Position.X == to.Position.X && from.Position.Y > to.Position.Y))
+            (from, to) = (to, from);
+        var (depth, otherDepth) = (Vector2.Dot(from.Position, inwards) - limit, Vector2.Dot(to.Position, inwards) - limit);
+        var share = depth / (depth - otherDepth);
+        var position = Vector2.Lerp(from.Position, to.Position, share);
+        position = inwards.X != 0 ? position with { X = limit * inwards.X } : position with { Y = limit * inwards.Y };
+        return new Vertex(position, from.Color, Vector2.Lerp(from.Uv, to.Uv, share));
+    }
 
     /// <summary>Keeps what lies at least <paramref name="limit"/> along <paramref name="inwards"/>.</summary>
     private static int Cut(Span<Vertex> polygon, int count, Vector2 inwards, float limit)
@@ -30,8 +42,8 @@ internal static class TriangleClipper
             var (depth, nextDepth) = (Vector2.Dot(from.Position, inwards) - limit, Vector2.Dot(to.Position, inwards) - limit);
             if (depth >= 0)
                 kept[length++] = from;
-            if (depth * nextDepth < 0 && depth / (depth - nextDepth) is var share)
-                kept[length++] = Between(from, to, share);
+            if (depth * nextDepth < 0)
+                kept[length++] = Crossing(from, to, inwards, limit);
         }
         length = Math.Min(length, MostCorners);
         kept[..length].CopyTo(polygon);

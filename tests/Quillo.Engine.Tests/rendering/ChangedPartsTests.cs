@@ -82,6 +82,36 @@ public class ChangedPartsTests
         Assert.All(Enumerable.Range(0, expected.Length), i => Assert.True(Vector3.Distance(expected[i], actual[i]) < 0.003f, $"pixel {i}: {expected[i]} against {actual[i]}"));
     }
 
+    /// <summary>Two triangles of a quad cut into tiles meet on their shared edge at the very same points, so no pixel there is drawn twice or missed.</summary>
+    [Fact]
+    public void PiecesOfTrianglesThatShareAnEdgeMeetOnItExactly()
+    {
+        var tiles = new List<Rect>();
+        for (var y = 0; y < 300; y += 32)
+        {
+            for (var x = 0; x < 400; x += 32)
+                tiles.Add(new Rect(x, y, 32, 32));
+        }
+        Vector3[] corners = [new(10.3f, 7.7f, 0), new(323.9f, 7.7f, 0), new(323.9f, 291.1f, 0), new(10.3f, 291.1f, 0)];
+        Vector2[] uvs = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
+
+        // The diagonal from the first corner to the third, as each triangle is cut.
+        HashSet<Vector2> OnTheDiagonal(int[] triangle)
+        {
+            var whole = new DrawList();
+            whole.Reset(new Vector2(400, 300), Color.Black);
+            whole.AddTriangles(picture, corners, uvs, triangle, Matrix4x4.Identity, Color.White);
+            var part = new DrawList();
+            part.TakePart(whole, tiles.ToArray());
+            var (from, along) = (corners[0].XY(), corners[2].XY() - corners[0].XY());
+            return [.. part.Vertices.ToArray().Select(vertex => vertex.Position).Where(point => Math.Abs(Vector2.Cross(along, point - from)) / along.Length() < 1e-3f)];
+        }
+
+        var (upper, lower) = (OnTheDiagonal([0, 1, 2]), OnTheDiagonal([0, 2, 3]));
+        Assert.True(upper.Count > 10);
+        Assert.True(upper.SetEquals(lower), $"only one has {string.Join(", ", upper.Except(lower).Concat(lower.Except(upper)))}");
+    }
+
     private DrawList Draw(params (float X, float Y)[] corners) => Draw(Screen, Color.Black, corners);
 
     private DrawList Draw(Vector2 size, Color background, params (float X, float Y)[] corners)
