@@ -5,6 +5,7 @@ public class PixelTests
     /// <summary>
     /// The baked art gives the drawing what it needs to leave out: a frame of play costs far fewer pixels than its pictures drawn
     /// whole, in no more draw calls than a frame drawn whole has needed; the hub and the first level stay within a frame's budget.
+    /// Where the processor draws, and so only what changed, every one of them does.
     /// </summary>
     [Theory]
     [InlineData("main", 1024, 768, true)]
@@ -21,6 +22,7 @@ public class PixelTests
 
         // Every frame is drawn, as the window draws them: what may go apart depends on the frames before.
         var mostCalls = 0;
+        var counter = new DrawCounter(game, every: 1);
         game.Stepped += () =>
         {
             game.World.Draw(cut);
@@ -41,5 +43,7 @@ public class PixelTests
         Assert.InRange(screens, 1, whole.Coverage().Screens);
         if (withinBudget)
             Assert.True(new PixelFigures(screens, blended).Within(0), $"{scene} draws {new PixelFigures(screens, blended)} screens");
+        Assert.InRange(counter.ChangesInPlay.Screens, 0.01, counter.InPlay.Screens + 0.001);
+        Assert.True(counter.ChangesInPlay.Within(0), $"{scene} draws {counter.ChangesInPlay} screens where it changed");
     }
 }

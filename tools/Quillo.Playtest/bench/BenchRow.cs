@@ -8,12 +8,16 @@ public sealed record BenchRow(
     public double FirstLoad { get; init; }
 
     /// <summary>The pixels of the frames of play and of those with a panel open, at the size measured and on a wide screen.</summary>
-    public (PixelFigures Play, PixelFigures Panel) Pixels { get; init; }
+    public PixelCount Pixels { get; init; }
 
-    public (PixelFigures Play, PixelFigures Panel) WidePixels { get; init; }
+    public PixelCount WidePixels { get; init; }
 
     public const string Heading = "scene             mean ms   p99 ms   B/frame  median B  draws  1st load   load ms  change ms  10x    "
-        + "play px   panel px  wide play  wide panel  (screens/blended)";
+        + PixelColumns;
+
+    /// <summary>The pixel columns, at the size measured and then on a wide screen.</summary>
+    public const string PixelColumns = "whole: play    panel  changes: play  panel   wide whole: play  panel  changes: play  panel"
+        + "  (screens/blended)";
 
     /// <summary>A 60 Hz frame is 16.7 ms, and our share of it is an eighth.</summary>
     public const double FrameBudget = 1000.0 / 60 / 8;
@@ -36,14 +40,20 @@ public sealed record BenchRow(
             yield return "change";
         if (TenTimes > TenTimesBudget)
             yield return "10x";
-        if (!Pixels.Play.Within(0) || !WidePixels.Play.Within(0))
+        foreach (var miss in PixelMisses(Pixels, WidePixels))
+            yield return miss;
+    }
+
+    public static IEnumerable<string> PixelMisses(PixelCount pixels, PixelCount wide)
+    {
+        if (!pixels.PlayWithin || !wide.PlayWithin)
             yield return "pixels";
-        if (!Pixels.Panel.Within(PixelFigures.PanelAllowance) || !WidePixels.Panel.Within(PixelFigures.PanelAllowance))
+        if (!pixels.PanelWithin || !wide.PanelWithin)
             yield return "panel pixels";
     }
 
     public override string ToString() =>
         $"{Scene,-16} {Mean,8:0.000} {P99,8:0.000} {MeanBytes,9:0} {QuietBytes,9:0} {DrawCalls,6} {FirstLoad,9:0.0} {Load,9:0.0} {LongestChange,10:0.0}"
-        + $"  {(TenTimes is { } ratio ? $"{ratio:0.0}x" : "-"),-6} {Pixels.Play,9} {Pixels.Panel,9} {WidePixels.Play,10} {WidePixels.Panel,11}"
+        + $"  {(TenTimes is { } ratio ? $"{ratio:0.0}x" : "-"),-6} {Pixels}   {WidePixels}"
         + $"  {string.Join(" ", Misses().Select(miss => $"MISSES {miss}"))}";
 }

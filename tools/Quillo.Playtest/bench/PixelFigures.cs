@@ -17,3 +17,18 @@ public readonly record struct PixelFigures(double Screens, double Blended)
 
     public override string ToString() => $"{Screens:0.00}/{Blended:0.00}";
 }
+
+/// <summary>
+/// The most pixels of a scene's frames, in play and with a panel open: drawn whole, and drawn only where each frame changed, as a
+/// window draws where the processor draws every pixel. The budgets are for the second, where pixels cost the processor.
+/// </summary>
+public readonly record struct PixelCount(PixelFigures Play, PixelFigures Panel, PixelFigures ChangesInPlay, PixelFigures ChangesWithPanel)
+{
+    public static PixelCount Of(DrawCounter counter) => new(counter.InPlay, counter.WithPanel, counter.ChangesInPlay, counter.ChangesWithPanel);
+
+    public bool PlayWithin => ChangesInPlay.Within(0);
+
+    public bool PanelWithin => ChangesWithPanel.Within(PixelFigures.PanelAllowance);
+
+    public override string ToString() => $"{Play,9} {Panel,9} {ChangesInPlay,9} {ChangesWithPanel,9}";
+}

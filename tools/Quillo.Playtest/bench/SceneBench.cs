@@ -40,15 +40,24 @@ public sealed class SceneBench(string scene, Screen screen, int seed)
 
     /// <summary>
     /// The most pixels of a frame of play and of one with a panel open, played through as <see cref="Measure"/> plays, but drawing
-    /// from the first frame of the level on, as the window does: what may be drawn apart depends on the frames before.
+    /// every frame from the first of the level on, as the window does: what may be drawn apart depends on the frames before.
     /// </summary>
-    public (PixelFigures Play, PixelFigures Panel) CountPixels()
+    public PixelCount CountPixels()
     {
         using var game = new Playthrough(scene, seed, screen);
+        var draws = new DrawCounter(game, every: 1);
         game.WaitUntil(() => Game.currGame is { IsLevel: true }, what: "the level");
-        var draws = CountDrawCalls(game);
         new LevelPlay(game).PlayToResult();
-        return (draws.InPlay, draws.WithPanel);
+        return PixelCount.Of(draws);
+    }
+
+    /// <summary>The same for a page, which is left alone for a while, as a child looks at it before choosing.</summary>
+    public PixelCount CountPagePixels(float seconds)
+    {
+        using var game = new Playthrough(scene, seed, screen);
+        var draws = new DrawCounter(game, every: 1);
+        game.Wait(seconds);
+        return PixelCount.Of(draws);
     }
 
     private static DrawCounter CountDrawCalls(Playthrough game) => new(game, DrawEvery);

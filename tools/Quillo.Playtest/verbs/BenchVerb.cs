@@ -12,6 +12,11 @@ internal static class BenchVerb
     /// <summary>Where pixels cost the most: the pixels drawn are counted on this screen as well.</summary>
     private static readonly Screen WideScreen = new(1920, 1080);
 
+    /// <summary>The pages that a child looks at, which are measured for their pixels alone.</summary>
+    private static readonly string[] Pages = ["start", "age", "gdpr", "main", "index", "other-apps", "end"];
+
+    private const float PageSeconds = 20;
+
     public static Command Command()
     {
         var command = new Command("bench", "Measures each scene's frames, and the speed of the story played by the bots.") { Options.Seed, Options.Size };
@@ -30,6 +35,13 @@ internal static class BenchVerb
             var first = bench.Measure();
             var wide = new SceneBench(scene, WideScreen, seed).CountPixels();
             Console.WriteLine(bench.Measure() with { FirstLoad = first.Load, Pixels = bench.CountPixels(), WidePixels = wide });
+        }
+        Console.WriteLine();
+        Console.WriteLine($"{"page",-16} {BenchRow.PixelColumns}");
+        foreach (var page in Pages)
+        {
+            var (pixels, wide) = (new SceneBench(page, screen, seed).CountPagePixels(PageSeconds), new SceneBench(page, WideScreen, seed).CountPagePixels(PageSeconds));
+            Console.WriteLine($"{page,-16} {pixels}   {wide}  {string.Join(" ", BenchRow.PixelMisses(pixels, wide).Select(miss => $"MISSES {miss}"))}");
         }
         Console.WriteLine(Story(seed, screen));
     }
