@@ -15,6 +15,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly List<Rect> changed = [];
     private readonly DrawList changedPart = new();
     private SDL_Rect[] copies = new SDL_Rect[64];
+    private (int Width, int Height) swappedSize;
+    private bool swapped;
     private bool hasAppeared;
 
     public GameWindow(WindowSize size, bool fullscreen, TextureCache textures)
@@ -90,8 +92,19 @@ internal sealed unsafe class GameWindow : IDisposable
 
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
+        var refused = copier.TakeRefusal();
+        if (onScreen is null || newPictures || refused || (width, height) != swappedSize)
+        {
+            // A swap fits the back buffer to the window for the next frame, and leaves it holding nothing that may be kept.
+            painter.Paint(list, viewport);
+            Appear();
+            SDL_RenderPresent(renderer);
+            (swappedSize, swapped) = ((width, height), true);
+            return;
+        }
+
         var parts = 1;
-        if (onScreen is not null && !newPictures && list.FindChanges(onScreen, changed))
+        if (!swapped && list.FindChanges(onScreen!, changed))
         {
             changedPart.TakePart(list, CollectionsMarshal.AsSpan(changed));
             painter.PaintOver(changedPart, viewport, CollectionsMarshal.AsSpan(changed));
@@ -108,8 +121,8 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_FlushRenderer(renderer);
-        Appear();
         copier.Copy(copies.AsSpan(0, parts), height);
+        swapped = false;
     }
 
     private void Appear()

@@ -10,6 +10,11 @@ namespace Quillo.Desktop;
 internal sealed unsafe class PartCopier
 {
     private const int RendererAccelerated = 0x8186;
+    private const byte PutImageOfSharedMemory = 3;
+
+    private static int sharedMemoryRequests = -1;
+    private static delegate* unmanaged[Cdecl]<nint, XErrorEvent*, int> earlierHandler;
+    private static volatile bool copyRefused;
 
     private readonly nint display;
     private readonly ulong drawable;
@@ -44,7 +49,20 @@ internal sealed unsafe class PartCopier
         if (!extensions.Contains("GLX_MESA_copy_sub_buffer") || !extensions.Contains("GLX_MESA_query_renderer") || currentDrawable() != drawable)
             return null;
         uint accelerated;
-        return rendererInteger(RendererAccelerated, &accelerated) != 0 && accelerated == 0 ? new PartCopier(display, drawable, copySubBuffer) : null;
+        if (rendererInteger(RendererAccelerated, &accelerated) == 0 || accelerated != 0 || !HandleRefusedCopies(display))
+            return null;
+        return new PartCopier(display, drawable, copySubBuffer);
+    }
+
+    /// <summary>
+    /// Whether a copy was refused since the last call. A window that has just grown can have a back buffer of its old size until
+    /// the next swap, and a copy beyond it is refused: the frame is then to be drawn whole and swapped in.
+    /// </summary>
+    public bool TakeRefusal()
+    {
+        var refused = copyRefused;
+        copyRefused = false;
+        return refused;
     }
 
     /// <summary>Copies the parts, in pixels from the top left of a window <paramref name="height"/> pixels high, from the back buffer.</summary>
@@ -52,6 +70,54 @@ internal sealed unsafe class PartCopier
     {
         foreach (var part in parts)
             copySubBuffer(display, drawable, part.x, height - part.y - part.h, part.w, part.h);
+    }
+
+    /// <summary>
+    /// Has the display's refusals of copies from shared memory, which the copies are made with, reported to us; any other error
+    /// goes on to the handler there was, which by default ends the program.
+    /// </summary>
+    private static bool HandleRefusedCopies(nint display)
+    {
+        if (sharedMemoryRequests >= 0)
+            return true;
+        int requests, events, errors;
+        fixed (byte* name = "MIT-SHM\0"u8)
+        {
+            if (XQueryExtension(display, name, &requests, &events, &errors) == 0)
+                return false;
+        }
+        sharedMemoryRequests = requests;
+        earlierHandler = XSetErrorHandler(&OnError);
+        return true;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static int OnError(nint display, XErrorEvent* error)
+    {
+        if (error->RequestCode == sharedMemoryRequests && error->MinorCode == PutImageOfSharedMemory)
+        {
+            copyRefused = true;
+            return 0;
+        }
+        return earlierHandler is null ? 0 : earlierHandler(display, error);
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern int XQueryExtension(nint display, byte* name, int* majorOpcode, int* firstEvent, int* firstError);
+
+    [DllImport("libX11.so.6")]
+    private static extern delegate* unmanaged[Cdecl]<nint, XErrorEvent*, int> XSetErrorHandler(delegate* unmanaged[Cdecl]<nint, XErrorEvent*, int> handler);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct XErrorEvent
+    {
+        public readonly int Type;
+        public readonly nint Display;
+        public readonly nuint ResourceId;
+        public readonly nuint Serial;
+        public readonly byte ErrorCode;
+        public readonly byte RequestCode;
+        public readonly byte MinorCode;
     }
 
     private static nint Function(string name)
