@@ -16,6 +16,9 @@ public sealed class DrawList
     private readonly HiddenParts hidden = new();
     private readonly List<int> versions = [];
     private readonly TileMarks marks = new();
+    private readonly List<Rect> uncut = [];
+    private bool[] drawnWhole = [];
+    private bool wholeFound;
 
     /// <summary>The size of the screen in pixels.</summary>
     public Vector2 Size { get; private set; }
@@ -46,6 +49,7 @@ public sealed class DrawList
         batches.Clear();
         occluders.Clear();
         marks.Clear();
+        wholeFound = false;
     }
 
     /// <summary>Adds a quad but for its clear margins, and marks its opaque middle to be drawn without blending.</summary>
@@ -86,14 +90,84 @@ public sealed class DrawList
         changed.Clear();
         if (Size != earlier.Size || Background != earlier.Background || !marks.Matches(earlier.marks))
             return false;
-        marks.Changed(earlier.marks, Size, changed);
+        FindWhatIsDrawnWhole();
+        uncut.Clear();
+        for (var i = 0; i < indices.Count; i += 3)
+        {
+            if (drawnWhole[i / 3])
+            {
+                var (a, b, c) = (vertices[indices[i]].Position, vertices[indices[i + 1]].Position, vertices[indices[i + 2]].Position);
+                uncut.Add(Rect.Between(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c))));
+            }
+        }
+        marks.Changed(earlier.marks, Size, CollectionsMarshal.AsSpan(uncut), changed);
         return true;
     }
+
+    /// <summary>
+    /// Marks the triangles that a part of the screen may not cut. Screen positions are rounded to a fraction of a pixel as they are
+    /// drawn, and a point cut out of a slanted edge then moves off it, so that a pixel whose middle lies right on the edge can
+    /// change sides; along an upright edge nothing moves. A slanted edge that two triangles share, as the halves of an upright
+    /// quad or the fan of a polygon do, moves the same way for both. So the triangles that follow each other sharing edges are cut
+    /// only if each of their slanted edges is shared, and are otherwise drawn whole.
+    /// </summary>
+    private void FindWhatIsDrawnWhole()
+    {
+        if (wholeFound)
+            return;
+        wholeFound = true;
+        if (drawnWhole.Length < indices.Count / 3)
+            drawnWhole = new bool[indices.Count / 3 * 2];
+        foreach (var batch in batches)
+        {
+            var (end, groupStart) = (batch.FirstIndex + batch.IndexCount, batch.FirstIndex);
+            for (var i = batch.FirstIndex + 3; i <= end; i += 3)
+            {
+                if (i < end && SharesAnEdge(i - 3, i))
+                    continue;
+                drawnWhole.AsSpan(groupStart / 3, (i - groupStart) / 3).Fill(!SlantedEdgesAreShared(groupStart, i));
+                groupStart = i;
+            }
+        }
+    }
+
+    private bool SlantedEdgesAreShared(int start, int end)
+    {
+        for (var triangle = start; triangle < end; triangle += 3)
+        {
+            for (var corner = 0; corner < 3; corner++)
+            {
+                var (from, to) = (vertices[indices[triangle + corner]].Position, vertices[indices[triangle + (corner + 1) % 3]].Position);
+                if (IsUpright(from, to))
+                    continue;
+                var shared = false;
+                for (var other = start; other < end && !shared; other += 3)
+                    shared = other != triangle && Has(other, from) && Has(other, to);
+                if (!shared)
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    private bool Has(int triangle, Vector2 point) =>
+        vertices[indices[triangle]].Position == point || vertices[indices[triangle + 1]].Position == point || vertices[indices[triangle + 2]].Position == point;
+
+    private bool SharesAnEdge(int first, int second) =>
+        (Has(second, vertices[indices[first]].Position) ? 1 : 0) + (Has(second, vertices[indices[first + 1]].Position) ? 1 : 0)
+        + (Has(second, vertices[indices[first + 2]].Position) ? 1 : 0) >= 2;
+
+    // Far less than the fraction of a pixel that positions are rounded to, as the two ends of an upright edge may come out of
+    // their transform that far apart.
+    private const float Plumb = 1e-3f;
+
+    private static bool IsUpright(Vector2 from, Vector2 to) => Math.Abs(from.X - to.X) < Plumb || Math.Abs(from.Y - to.Y) < Plumb;
 
     /// <summary>Makes this the part of a <paramref name="whole"/> list that lies inside <paramref name="parts"/>, which do not overlap: its batches in their order, each cut down.</summary>
     public void TakePart(DrawList whole, ReadOnlySpan<Rect> parts)
     {
         Reset(whole.Size, whole.Background);
+        whole.FindWhatIsDrawnWhole();
         Span<Vertex> polygon = stackalloc Vertex[TriangleClipper.MostCorners];
         foreach (var batch in whole.batches)
         {
@@ -102,10 +176,22 @@ public sealed class DrawList
             {
                 var (a, b, c) = (whole.vertices[whole.indices[i]], whole.vertices[whole.indices[i + 1]], whole.vertices[whole.indices[i + 2]]);
                 var bounds = Rect.Between(Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position)), Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position)));
+                var cut = !whole.drawnWhole[i / 3];
                 foreach (var part in parts)
                 {
                     if (!part.Overlaps(bounds))
                         continue;
+
+                    // The parts grow to hold whatever is drawn whole, so it is drawn once, with the first part that it reaches.
+                    if (!cut)
+                    {
+                        foreach (var index in Fan.AsSpan(0, 3))
+                            indices.Add(vertices.Count + index);
+                        vertices.Add(a);
+                        vertices.Add(b);
+                        vertices.Add(c);
+                        break;
+                    }
                     (polygon[0], polygon[1], polygon[2]) = (a, b, c);
                     var corners = part.Contains(bounds.Min) && part.Contains(bounds.Max) ? 3 : TriangleClipper.Clip(polygon, part);
                     if (corners < 3)

@@ -15,6 +15,7 @@ internal sealed class TileMarks
     private const ulong Unmarked = 0x6A09E667F3BCC909;
 
     private ulong[] marks = [];
+    private bool[] changed = [];
     private int columns;
     private int rows;
     private bool marked;
@@ -35,9 +36,8 @@ internal sealed class TileMarks
             {
                 var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
                 var mark = Mix(Mix(Mix(drawnWith, a), b), c);
-                var (min, max) = (Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position)), Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position)));
-                var (left, right) = (Math.Max(0, (int)MathF.Floor(min.X / Tile)), Math.Min(columns - 1, (int)MathF.Floor(max.X / Tile)));
-                var (top, bottom) = (Math.Max(0, (int)MathF.Floor(min.Y / Tile)), Math.Min(rows - 1, (int)MathF.Floor(max.Y / Tile)));
+                var (left, top, right, bottom) = TilesOf(
+                    Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position)), Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position)));
                 for (var row = top; row <= bottom; row++)
                 {
                     foreach (ref var tile in marks.AsSpan(row * columns + left, Math.Max(0, right - left + 1)))
@@ -47,8 +47,50 @@ internal sealed class TileMarks
         }
     }
 
-    /// <summary>The tiles marked otherwise than in <paramref name="earlier"/>, joined into rectangles that do not overlap.</summary>
-    public void Changed(TileMarks earlier, Vector2 size, List<Rect> into)
+    /// <summary>
+    /// The tiles marked otherwise than in <paramref name="earlier"/>, and every tile of a triangle to be drawn whole that reaches
+    /// into one of those, joined into rectangles that do not overlap.
+    /// </summary>
+    /// <param name="whole">Bounds of triangles that may not be cut, in pixels.</param>
+    public void Changed(TileMarks earlier, Vector2 size, ReadOnlySpan<Rect> whole, List<Rect> into)
+    {
+        if (changed.Length != marks.Length)
+            changed = new bool[marks.Length];
+        for (var i = 0; i < marks.Length; i++)
+            changed[i] = marks[i] != earlier.marks[i];
+
+        // Until no triangle to be drawn whole reaches from a changed tile into one that is not.
+        for (var grown = true; grown;)
+        {
+            grown = false;
+            foreach (var bounds in whole)
+            {
+                var (left, top, right, bottom) = TilesOf(bounds.Min, bounds.Max);
+                if (!Any(left, top, right, bottom, wanted: true) || !Any(left, top, right, bottom, wanted: false))
+                    continue;
+                for (var row = top; row <= bottom; row++)
+                    changed.AsSpan(row * columns + left, right - left + 1).Fill(true);
+                grown = true;
+            }
+        }
+        Join(size, into);
+    }
+
+    private bool Any(int left, int top, int right, int bottom, bool wanted)
+    {
+        for (var row = top; row <= bottom; row++)
+        {
+            if (changed.AsSpan(row * columns + left, Math.Max(0, right - left + 1)).Contains(wanted))
+                return true;
+        }
+        return false;
+    }
+
+    private (int Left, int Top, int Right, int Bottom) TilesOf(Vector2 min, Vector2 max) => (
+        Math.Max(0, (int)MathF.Floor(min.X / Tile)), Math.Max(0, (int)MathF.Floor(min.Y / Tile)),
+        Math.Min(columns - 1, (int)MathF.Floor(max.X / Tile)), Math.Min(rows - 1, (int)MathF.Floor(max.Y / Tile)));
+
+    private void Join(Vector2 size, List<Rect> into)
     {
         // Runs of changed tiles along a row; a run that the next row repeats grows downwards.
         Span<(int From, int To, int Top)> open = stackalloc (int, int, int)[columns / 2 + 1];
@@ -59,10 +101,10 @@ internal sealed class TileMarks
             var nextCount = 0;
             for (var column = 0; row < rows && column < columns; column++)
             {
-                if (marks[row * columns + column] == earlier.marks[row * columns + column])
+                if (!changed[row * columns + column])
                     continue;
                 var from = column;
-                while (column + 1 < columns && marks[row * columns + column + 1] != earlier.marks[row * columns + column + 1])
+                while (column + 1 < columns && changed[row * columns + column + 1])
                     column++;
                 next[nextCount++] = (from, column, row);
             }

@@ -95,21 +95,103 @@ public class ChangedPartsTests
         Vector3[] corners = [new(10.3f, 7.7f, 0), new(323.9f, 7.7f, 0), new(323.9f, 291.1f, 0), new(10.3f, 291.1f, 0)];
         Vector2[] uvs = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
 
-        // The diagonal from the first corner to the third, as each triangle is cut.
-        HashSet<Vector2> OnTheDiagonal(int[] triangle)
+        var whole = new DrawList();
+        whole.Reset(new Vector2(400, 300), Color.Black);
+        whole.AddTriangles(picture, corners, uvs, [0, 1, 2, 0, 2, 3], Matrix4x4.Identity, Color.White);
+        var part = new DrawList();
+        part.TakePart(whole, tiles.ToArray());
+
+        // The corners on the diagonal from the first corner to the third, of the pieces of the triangle on either side of it.
+        var (from, along) = (corners[0].XY(), corners[2].XY() - corners[0].XY());
+        HashSet<Vector2> OnTheDiagonal(int side)
         {
-            var whole = new DrawList();
-            whole.Reset(new Vector2(400, 300), Color.Black);
-            whole.AddTriangles(picture, corners, uvs, triangle, Matrix4x4.Identity, Color.White);
-            var part = new DrawList();
-            part.TakePart(whole, tiles.ToArray());
-            var (from, along) = (corners[0].XY(), corners[2].XY() - corners[0].XY());
-            return [.. part.Vertices.ToArray().Select(vertex => vertex.Position).Where(point => Math.Abs(Vector2.Cross(along, point - from)) / along.Length() < 1e-3f)];
+            var found = new HashSet<Vector2>();
+            for (var i = 0; i < part.Indices.Length; i += 3)
+            {
+                Vector2[] piece = [part.Vertices[part.Indices[i]].Position, part.Vertices[part.Indices[i + 1]].Position, part.Vertices[part.Indices[i + 2]].Position];
+                if (Math.Sign(Vector2.Cross(along, (piece[0] + piece[1] + piece[2]) / 3 - from)) == side)
+                    found.UnionWith(piece.Where(point => Math.Abs(Vector2.Cross(along, point - from)) / along.Length() < 1e-3f));
+            }
+            return found;
         }
 
-        var (upper, lower) = (OnTheDiagonal([0, 1, 2]), OnTheDiagonal([0, 2, 3]));
+        var (upper, lower) = (OnTheDiagonal(-1), OnTheDiagonal(1));
         Assert.True(upper.Count > 10);
         Assert.True(upper.SetEquals(lower), $"only one has {string.Join(", ", upper.Except(lower).Concat(lower.Except(upper)))}");
+    }
+
+    /// <summary>
+    /// Drawn as a rasteriser draws, with corners rounded to a 256th of a pixel and each pixel's middle going to one side of an edge
+    /// only: every pixel of the changed parts is covered as often by their pieces as by the whole frame. A turned picture, whose
+    /// slanted edges would move where cut, is drawn whole, and the parts grow to hold it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void NoPixelOfTheChangedPartsIsCoveredMoreOrLessOftenThanInTheWholeFrame(int seed)
+    {
+        var random = new Random(seed);
+        var size = new Vector2(320, 240);
+        var turned = Enumerable.Range(0, 12).Select(_ => (At: new Vector2(random.Next(320), random.Next(240)), Angle: (float)random.NextDouble() * 3)).ToArray();
+        DrawList Frame(float move)
+        {
+            var list = new DrawList();
+            list.Reset(size, Color.Black);
+            list.AddQuad(picture, new Rect(0, 0, 320, 240), Rect.Unit, Matrix4x4.Identity, Color.White, QuadParts.Whole);
+            foreach (var (at, angle) in turned)
+                list.AddQuad(picture, new Rect(-30.3f, -20.7f, 60.6f, 41.4f), Rect.Unit, Matrix4x4.CreateRotationZ(angle) * Matrix4x4.CreateTranslation(at.X, at.Y, 0), Color.White, QuadParts.Whole);
+            for (var i = 0; i < 12; i++)
+                list.AddQuad(picture, new Rect(i * 26.37f + move, i * 19.1f, 33.3f, 27.9f), Rect.Unit, Matrix4x4.Identity, Color.White, QuadParts.Whole);
+            list.Finish();
+            return list;
+        }
+
+        var (last, next) = (Frame(0), Frame(5.5f));
+        var changed = new List<Rect>();
+        Assert.True(next.FindChanges(last, changed));
+        var part = new DrawList();
+        part.TakePart(next, changed.ToArray());
+
+        var (whole, pieces) = (Coverage(next), Coverage(part));
+        // Outside the changed parts the last frame stays, and nothing may be drawn over it.
+        var faults = Enumerable.Range(0, whole.Length)
+            .Where(i => changed.Any(rect => rect.Contains(new Vector2(i % 320 + 0.5f, i / 320 + 0.5f))) ? whole[i] != pieces[i] : pieces[i] > 0).ToArray();
+        Assert.True(faults.Length == 0, $"{faults.Length} pixels, the first at {faults.FirstOrDefault() % 320},{faults.FirstOrDefault() / 320}");
+        Assert.InRange(changed.Sum(rect => rect.Width * rect.Height), 1, size.X * size.Y * 0.9f);
+    }
+
+    /// <summary>How many triangles cover each pixel's middle, with corners rounded to a 256th of a pixel and the top-left rule.</summary>
+    private static int[] Coverage(DrawList list)
+    {
+        var (width, height) = ((int)list.Size.X, (int)list.Size.Y);
+        var hits = new int[width * height];
+        static (long X, long Y) Snap(Vector2 point) => ((long)MathF.Round(point.X * 256), (long)MathF.Round(point.Y * 256));
+        for (var i = 0; i < list.Indices.Length; i += 3)
+        {
+            var corners = new[] { Snap(list.Vertices[list.Indices[i]].Position), Snap(list.Vertices[list.Indices[i + 1]].Position), Snap(list.Vertices[list.Indices[i + 2]].Position) };
+            var area = (corners[1].X - corners[0].X) * (corners[2].Y - corners[0].Y) - (corners[1].Y - corners[0].Y) * (corners[2].X - corners[0].X);
+            if (area == 0)
+                continue;
+            if (area < 0)
+                (corners[1], corners[2]) = (corners[2], corners[1]);
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = 0; x < width; x++)
+                {
+                    var (middleX, middleY) = (x * 256L + 128, y * 256L + 128);
+                    var inside = true;
+                    for (var edge = 0; edge < 3 && inside; edge++)
+                    {
+                        var (from, to) = (corners[edge], corners[(edge + 1) % 3]);
+                        var side = (to.X - from.X) * (middleY - from.Y) - (to.Y - from.Y) * (middleX - from.X);
+                        inside = side > 0 || (side == 0 && (to.Y > from.Y || (to.Y == from.Y && to.X < from.X)));
+                    }
+                    hits[y * width + x] += inside ? 1 : 0;
+                }
+            }
+        }
+        return hits;
     }
 
     private DrawList Draw(params (float X, float Y)[] corners) => Draw(Screen, Color.Black, corners);
