@@ -82,20 +82,13 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         var viewport = new SDL_Rect { x = (int)screen.Bars.X, y = (int)screen.Bars.Y, w = screen.Width, h = screen.Height };
         var newPictures = textures.SuitHeight(screen.Height);
-        if (copier is null)
-        {
-            painter.Paint(list, viewport);
-            Appear();
-            SDL_RenderPresent(renderer);
-            return;
-        }
-
+        var refused = copier?.TakeRefusal() ?? false;
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
-        var refused = copier.TakeRefusal();
-        if (onScreen is null || newPictures || refused || (width, height) != swappedSize)
+        if (copier is null || onScreen is null || newPictures || refused || (width, height) != swappedSize)
         {
-            // A swap fits the back buffer to the window for the next frame, and leaves it holding nothing that may be kept.
+            // Where only changes are copied out, a swap also fits the back buffer to the window for the next frame, and leaves it
+            // holding nothing that may be kept.
             painter.Paint(list, viewport);
             Appear();
             SDL_RenderPresent(renderer);
@@ -104,7 +97,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         var parts = 1;
-        if (!swapped && list.FindChanges(onScreen!, changed))
+        if (!swapped && list.FindChanges(onScreen, changed))
         {
             changedPart.TakePart(list, CollectionsMarshal.AsSpan(changed));
             painter.PaintOver(changedPart, viewport, CollectionsMarshal.AsSpan(changed));
