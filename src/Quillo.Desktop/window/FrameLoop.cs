@@ -8,8 +8,8 @@ internal sealed unsafe class FrameLoop(World world, GameWindow window, DesktopDe
     private readonly InputTranslator translator = new(window, world.Screen);
     private readonly ClickEcho echo = new();
     private readonly FramePacer pacer = new(window.HasVsync);
-    private DrawList list = new();
-    private DrawList shown = new();
+    private DrawList list = new() { MarksChanges = window.ShowsChangesOnly };
+    private DrawList shown = new() { MarksChanges = window.ShowsChangesOnly };
     private bool minimised;
     private bool stale = true;
     private bool presented;

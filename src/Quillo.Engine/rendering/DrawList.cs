@@ -31,6 +31,9 @@ public sealed class DrawList
     /// </summary>
     public bool WholeQuads { get; init; }
 
+    /// <summary>Marks what each tile of the screen shows as the list is finished, so that <see cref="FindChanges"/> can compare it.</summary>
+    public bool MarksChanges { get; init; }
+
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
@@ -73,7 +76,8 @@ public sealed class DrawList
     public void Finish(int mostCalls = 0)
     {
         // Before the cut, as what is hidden is cut out in pieces that reach across the pictures behind, and what shows is the same.
-        marks.Mark(Size, Vertices, Indices, Batches);
+        if (MarksChanges)
+            marks.Mark(Size, Vertices, Indices, Batches);
         if (occluders.Count > 0)
             hidden.Cut(vertices, indices, batches, occluders, Math.Max(mostCalls, batches.Count));
         versions.Clear();
@@ -83,7 +87,8 @@ public sealed class DrawList
 
     /// <summary>
     /// Finds where this finished list draws anything other than an <paramref name="earlier"/> one did, as rectangles of whole pixels
-    /// that do not overlap. Returns false when the two cannot be compared, as for another screen or background, and all is to be drawn.
+    /// that do not overlap. Returns false when the two cannot be compared, as for another screen or background or a list that does
+    /// not mark its changes, and all is to be drawn.
     /// </summary>
     public bool FindChanges(DrawList earlier, List<Rect> changed)
     {

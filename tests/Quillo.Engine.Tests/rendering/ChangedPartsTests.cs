@@ -30,7 +30,7 @@ public class ChangedPartsTests
     }
 
     [Fact]
-    public void ListsOfAnotherScreenOrBackgroundCannotBeCompared()
+    public void ListsOfAnotherScreenOrBackgroundOrUnmarkedCannotBeCompared()
     {
         var changed = new List<Rect>();
         var list = Draw((10, 10));
@@ -38,6 +38,14 @@ public class ChangedPartsTests
         Assert.False(list.FindChanges(Draw(new Vector2(201, 150), Color.Black, (10, 10)), changed));
         Assert.False(list.FindChanges(Draw(Screen, Color.White, (10, 10)), changed));
         Assert.False(list.FindChanges(new DrawList(), changed));
+
+        // A list drawn where whole frames are shown marks nothing, and cannot be compared either.
+        var unmarked = new DrawList();
+        unmarked.Reset(Screen, Color.Black);
+        unmarked.AddQuad(picture, new Rect(10, 10, 20, 20), Rect.Unit, Matrix4x4.Identity, Color.White, QuadParts.Whole);
+        unmarked.Finish();
+        Assert.False(list.FindChanges(unmarked, changed));
+        Assert.True(list.FindChanges(Draw((10, 10)), changed));
     }
 
     /// <summary>
@@ -136,7 +144,7 @@ public class ChangedPartsTests
         var turned = Enumerable.Range(0, 12).Select(_ => (At: new Vector2(random.Next(320), random.Next(240)), Angle: (float)random.NextDouble() * 3)).ToArray();
         DrawList Frame(float move)
         {
-            var list = new DrawList();
+            var list = new DrawList { MarksChanges = true };
             list.Reset(size, Color.Black);
             list.AddQuad(picture, new Rect(0, 0, 320, 240), Rect.Unit, Matrix4x4.Identity, Color.White, QuadParts.Whole);
             foreach (var (at, angle) in turned)
@@ -198,7 +206,7 @@ public class ChangedPartsTests
 
     private DrawList Draw(Vector2 size, Color background, params (float X, float Y)[] corners)
     {
-        var list = new DrawList();
+        var list = new DrawList { MarksChanges = true };
         list.Reset(size, background);
         foreach (var (x, y) in corners)
             list.AddQuad(picture, new Rect(x, y, 20, 20), Rect.Unit, Matrix4x4.Identity, Color.White, QuadParts.Whole);
@@ -208,7 +216,7 @@ public class ChangedPartsTests
 
     private static DrawList Draw((Texture Texture, float Size, Vector2 At, bool Mirrored, float Alpha)[] pile)
     {
-        var list = new DrawList();
+        var list = new DrawList { MarksChanges = true };
         list.Reset(Screen * 2, Color.Black);
         foreach (var (texture, size, at, mirrored, alpha) in pile)
         {

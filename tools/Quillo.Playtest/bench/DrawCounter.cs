@@ -9,8 +9,8 @@ public sealed class DrawCounter
     private readonly int every;
     private readonly DrawList part = new();
     private readonly List<Rect> changed = [];
-    private DrawList list = new();
-    private DrawList shown = new();
+    private DrawList list = new() { MarksChanges = true };
+    private DrawList shown = new() { MarksChanges = true };
 
     public DrawCounter(Playthrough game, int every)
     {
