@@ -36,9 +36,12 @@ public sealed class LevelPlay
     public float Seconds => Level.Now - began;
 
     /// <summary>Lets the bot make moves until the level is over or that much of it has been played.</summary>
-    public void PlayUntil(float seconds)
+    public void PlayUntil(float seconds) => PlayUntil(() => Seconds >= seconds);
+
+    /// <summary>Lets the bot make moves until the level is over or <paramref name="done"/> holds.</summary>
+    public void PlayUntil(Func<bool> done)
     {
-        while (!Level.IsOver && Seconds < seconds)
+        while (!Level.IsOver && !done())
         {
             var frame = game.World.Frame;
             // The bot looks at the game as its move begins, and acts on that.

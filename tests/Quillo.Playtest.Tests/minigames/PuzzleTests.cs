@@ -84,6 +84,49 @@ public sealed class PuzzleTests
         Assert.Equal(3, play.PlayToResult().Stars);
     }
 
+    /// <summary>
+    /// As the pieces make the picture they stay as they are, while their frames fade and what no piece shows (the sliding
+    /// puzzle's hole) fades in; then the whole picture takes their place. No frame of it draws the picture twice or lets the
+    /// well show through it, so each, as every frame of play, stays within a frame's budget of pixels.
+    /// </summary>
+    [Theory]
+    [InlineData("scene-1A")]
+    [InlineData("scene-3A")]
+    [InlineData("scene-5A")]
+    public void As_the_pieces_make_the_picture_only_their_frames_fade_and_the_hole_fills_and_then_the_picture_takes_their_place(string scene)
+    {
+        using var game = new Playthrough(scene);
+        var counter = new DrawCounter(game, every: 1);
+        var play = new LevelPlay(game);
+        var level = (PicturePuzzle)play.Level;
+        play.PlayUntil(() => level.finish);
+
+        var (pieces, hole) = level switch
+        {
+            GamePuzzle jigsaw => (jigsaw.Items.Select(item => item.Obj).ToList(), (Vector3?)null),
+            GamePyatnashki sliding => (sliding.Items.Select(item => item.Obj).ToList(), game["PUZZLE"].ToWorldPoint(sliding.OwnPlaces[^1])),
+            _ => throw new InvalidOperationException($"{scene} is no picture puzzle"),
+        };
+        var picture = game["picture"].Visual!;
+        var frames = pieces.SelectMany(piece => piece.Children.Where(child => child.IsActive && child.Visual is not null)).ToList();
+        Assert.Equal(pieces.Count, frames.Count);
+
+        game.Wait(level.fadeTime / 2);
+        Assert.Equal(0, picture.Alpha);
+        Assert.All(pieces, piece => Assert.Equal(1, piece.Visual!.Alpha));
+        Assert.All(frames, frame => Assert.InRange(frame.Visual!.Alpha, 0.3f, 0.7f));
+        var missing = game.World.Find("missing-tile");
+        Assert.Equal(hole?.XY(), missing?.Position.XY());
+        Assert.InRange(missing?.Visual!.Alpha ?? 0.5f, 0.3f, 0.7f);
+
+        game.Wait(level.fadeTime / 2 + 0.1f);
+        Assert.Equal(1, picture.Alpha);
+        Assert.True(missing?.IsDestroyed ?? true);
+        Assert.All(pieces, piece => Assert.All(piece.SelfAndDescendants(), part => Assert.Equal(0, part.Visual?.Alpha ?? 0)));
+        var drawn = PixelCount.Of(counter);
+        Assert.True(drawn.Play.Within(0) && drawn.Panel.Within(PixelFigures.PanelAllowance), $"{scene} draws {drawn} screens");
+    }
+
     /// <summary>Once a small child has seen where a piece goes: picking it up, carrying it over and letting go.</summary>
     private const float ChildSecondsPerSwap = 5;
 

@@ -22,7 +22,7 @@ public class GamePuzzle_Generator : Component
     public SceneObject CreateItem(Vector2 size, Vector2 place, Sprite texture)
     {
         var tile = new SceneObject("tile");
-        tile.Add(new SpriteVisual { Sprite = new Sprite(texture.Texture, new Rect(texture.Rect.Min + place, size)) });
+        tile.Add(new SpriteVisual { Sprite = texture.Piece(new Rect(place, size)) });
         return tile;
     }
 

@@ -84,12 +84,40 @@ public abstract class PicturePuzzle : Game
 
         Log.Info("-- finish --");
         EnableColliders(false);
-        Container?.TweenAlpha(0, fadeTime);
-        pic?.TweenAlpha(1, fadeTime);
         finish = true;
+        FadeIntoPicture();
         SendMessage(onFinishMessage);
         GameWinPuzzle();
         return true;
+    }
+
+    /// <summary>The part of the picture that no piece shows, as a new piece on its place, or null where the pieces show it all.</summary>
+    protected virtual SceneObject? MakeMissingPiece() => null;
+
+    /// <summary>
+    /// A piece on its place is the picture there, pixel for pixel. So the pieces stay as they are, and those still on their way
+    /// go on home, while their frames fade out and what no piece shows fades in; then the whole picture takes their place. Fading
+    /// the pieces out over the picture fading in would draw it twice, and half way let the well behind show through.
+    /// </summary>
+    private void FadeIntoPicture()
+    {
+        foreach (var piece in Pieces)
+        {
+            foreach (var part in piece.Obj.Children)
+                part.TweenAlpha(0, fadeTime);
+        }
+        var missing = MakeMissingPiece();
+        missing?.SetAlpha(0);
+        missing?.TweenAlpha(1, fadeTime);
+        After(fadeTime, () =>
+        {
+            missing?.Destroy();
+            if (!finish)
+                return;
+            SetAlpha(pic, 1);
+            foreach (var piece in Pieces)
+                piece.Obj.SetAlpha(0);
+        });
     }
 
     /// <summary>Takes a solved picture back apart into its pieces.</summary>
@@ -97,6 +125,8 @@ public abstract class PicturePuzzle : Game
     {
         if (!finish)
             return;
+        foreach (var piece in Pieces)
+            piece.Obj.StopTweens(withDescendants: true);
         Container?.TweenAlpha(1, fadeTime);
         pic?.TweenAlpha(0, fadeTime);
         finish = false;

@@ -18,6 +18,9 @@ public class GamePyatnashki : PicturePuzzle
 
     private bool wasTouching;
 
+    private Sprite? hole;
+    private Vector3 holePlace;
+
     private readonly List<ObjectDragAxis> items = [];
 
     /// <summary>Each tile's place in the whole picture.</summary>
@@ -45,12 +48,25 @@ public class GamePyatnashki : PicturePuzzle
         }
 
         initMatrix();
+        (hole, holePlace) = ((items[^1].Obj.Visual as SpriteVisual)?.Sprite, itemsStartPos[^1]);
         items[^1].Obj.Destroy();
         items.RemoveAt(items.Count - 1);
         items.ForEach(item => item.resetBasePosition());
     }
 
     public override bool isFinish() => AllOnPlaces(item => item.basePos);
+
+    /// <summary>The tile taken away to leave the hole.</summary>
+    protected override SceneObject? MakeMissingPiece()
+    {
+        if (hole is null || Container is not { } container)
+            return null;
+        var piece = new SceneObject("missing-tile");
+        piece.Add(new SpriteVisual { Sprite = hole });
+        piece.SetParent(container, keepWorldPlacement: false);
+        piece.LocalPosition = holePlace;
+        return piece;
+    }
 
     /// <summary>
     /// A tile that cannot move has no collider, so a press on it would meet with nothing: it is answered here instead,
