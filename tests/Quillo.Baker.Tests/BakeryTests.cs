@@ -54,6 +54,31 @@ public sealed class BakeryTests : IDisposable
     }
 
     [Fact]
+    public void APackedAtlasHasASquareOfOpaqueWhiteAtBothDensitiesAndSaysWhere()
+    {
+        Draw("atlases/toys/sheet.svg", """
+            <g id="brick" data-size="40 20"><rect x="-20" y="-10" width="40" height="20" fill="red"/></g>
+            <g id="glass" data-size="30 30"><circle r="15" fill="blue" fill-opacity="0.5"/></g>
+            """);
+
+        Bake();
+
+        XElement metadata = Entry(XElement.Load(Path.Combine(root, "out", "toys.plist")), "metadata");
+        int[] blank = [.. Entry(metadata, "blank").Value.Split(['{', '}', ','], StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+        Assert.Equal([4, 4], blank[2..]);
+        foreach (var (name, density) in new[] { ("toys", 1), ("toys@2x", 2) })
+        {
+            using SKBitmap texture = Texture(name);
+            // With the pixel round it, so that filtering anywhere within the square finds white alone.
+            for (int y = (blank[1] - 1) * density; y < (blank[1] + blank[3] + 1) * density; y++)
+            {
+                for (int x = (blank[0] - 1) * density; x < (blank[0] + blank[2] + 1) * density; x++)
+                    Assert.Equal(SKColors.White, texture.GetPixel(x, y));
+            }
+        }
+    }
+
+    [Fact]
     public void ReferencesResolveInTheirOwnFileAndInheritPaint()
     {
         Draw("lib/shapes.svg", """

@@ -15,7 +15,11 @@ public sealed class Atlas
     {
         Table = table;
         frames = (Dictionary<string, object>)table["frames"];
-        Material = new Material(new Texture(name, ParseVector((string)((Dictionary<string, object>)table["metadata"])["size"]), decode));
+        var metadata = (Dictionary<string, object>)table["metadata"];
+        var size = ParseVector((string)metadata["size"]);
+        var white = metadata.GetValueOrDefault("blank") is string square && ParseRect(square).Center / size is var at
+            && Vector2.Clamp(at, Vector2.Zero, Vector2.One) == at ? at : (Vector2?)null;
+        Material = new Material(new Texture(name, size, decode) { White = white });
     }
 
     /// <summary>The whole property list. Shared, so never change it.</summary>

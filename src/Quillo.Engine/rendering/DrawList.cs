@@ -19,6 +19,7 @@ public sealed class DrawList
     private readonly List<Rect> uncut = [];
     private bool[] drawnWhole = [];
     private bool wholeFound;
+    private Texture? lastGiven;
 
     /// <summary>The size of the screen in pixels.</summary>
     public Vector2 Size { get; private set; }
@@ -38,6 +39,12 @@ public sealed class DrawList
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
 
+    /// <summary>
+    /// The draw calls that sorting alone gives, a call for each run of triangles of one texture as they were added: before shapes
+    /// with no picture join the pictures beside them, and before opaque middles go first.
+    /// </summary>
+    public int SortedCalls { get; private set; }
+
     /// <summary>The pixels outside which triangles are cut off as they are added.</summary>
     internal Rect? Window { get; set; }
 
@@ -53,6 +60,7 @@ public sealed class DrawList
         occluders.Clear();
         marks.Clear();
         wholeFound = false;
+        (SortedCalls, lastGiven) = (0, null);
     }
 
     /// <summary>Adds a quad but for its clear margins, and marks its opaque middle to be drawn without blending.</summary>
@@ -72,14 +80,14 @@ public sealed class DrawList
     }
 
     /// <summary>Cuts away what is hidden behind opaque sprites, which are then drawn first; call once everything is added.</summary>
-    /// <param name="mostCalls">Draw calls that the list may take; by default, no more than it has.</param>
+    /// <param name="mostCalls">Draw calls that the list may take; by default, no more than sorting gave it.</param>
     public void Finish(int mostCalls = 0)
     {
         // Before the cut, as what is hidden is cut out in pieces that reach across the pictures behind, and what shows is the same.
         if (MarksChanges)
             marks.Mark(Size, Vertices, Indices, Batches);
         if (occluders.Count > 0)
-            hidden.Cut(vertices, indices, batches, occluders, Math.Max(mostCalls, batches.Count));
+            hidden.Cut(vertices, indices, batches, occluders, Math.Max(mostCalls, SortedCalls));
         versions.Clear();
         foreach (var batch in batches)
             versions.Add(batch.Texture?.Version ?? 0);
@@ -331,13 +339,32 @@ public sealed class DrawList
             var corners = TriangleClipper.Clip(polygon, window);
             if (corners < 3)
                 continue;
-            AddIndices(texture, vertices.Count, Fan.AsSpan(0, (corners - 2) * 3));
+            var first = vertices.Count;
             vertices.AddRange(polygon[..corners]);
+            AddIndices(texture, first, Fan.AsSpan(0, (corners - 2) * 3));
         }
     }
 
     private void AddIndices(Texture? texture, int firstVertex, ReadOnlySpan<int> triangles)
     {
+        if (SortedCalls == 0 || texture != lastGiven)
+            (SortedCalls, lastGiven) = (SortedCalls + 1, texture);
+
+        // A shape with no picture is drawn from a white place of the texture beside it, to share its draw call: of the one before
+        // it, or else of the next, which the shapes before it then take on too.
+        if (texture is null && batches is [.., { Texture.White: { } white } before] && !before.Opaque)
+        {
+            texture = before.Texture;
+            foreach (var index in triangles)
+                vertices[firstVertex + index] = vertices[firstVertex + index] with { Uv = white };
+        }
+        else if (texture is { White: { } next } && batches is [.., { Texture: null } plain] && !plain.Opaque)
+        {
+            for (var i = plain.FirstIndex; i < plain.FirstIndex + plain.IndexCount; i++)
+                vertices[indices[i]] = vertices[indices[i]] with { Uv = next };
+            batches[^1] = plain with { Texture = texture };
+        }
+
         if (batches is [.., var last] && last.Texture == texture && !last.Opaque)
             batches[^1] = last with { IndexCount = last.IndexCount + triangles.Length };
         else

@@ -17,7 +17,7 @@ internal sealed class ScenePainter
     private Matrix4x4 view;
     private float nearest;
 
-    // The most draw calls that a frame has needed since the last scene came in, with every picture drawn whole.
+    // The most draw calls that sorting has given a frame since the last scene came in.
     private int mostCalls;
     private int scenesEntered = -1;
 
@@ -41,11 +41,11 @@ internal sealed class ScenePainter
             Flush(list);
         }
 
-        // Drawing opaque middles apart may take a few more calls than this frame had, but never more than another frame of the same
-        // scenes has needed.
+        // Drawing opaque middles apart may take a few more calls than sorting gave this frame, but never more than it has given
+        // another frame of the same scenes.
         if (world.Scenes.Entered != scenesEntered)
             (scenesEntered, mostCalls) = (world.Scenes.Entered, 0);
-        mostCalls = Math.Max(mostCalls, list.Batches.Length);
+        mostCalls = Math.Max(mostCalls, list.SortedCalls);
         list.Finish(mostCalls);
     }
 

@@ -9,6 +9,12 @@ public sealed class Texture(string name, Vector2 size, Func<bool, Pixels> decode
 
     public Vector2 Size => size;
 
+    /// <summary>
+    /// Where the texture is opaque white and stays so a little way round, as texture coordinates from its top left corner; null
+    /// where it has no such place. Shapes that have no picture are drawn from there, so as to join the pictures beside them.
+    /// </summary>
+    public Vector2? White { get; init; }
+
     /// <summary>Rises whenever the pixels have changed, as a video's do.</summary>
     public int Version { get; private set; }
 

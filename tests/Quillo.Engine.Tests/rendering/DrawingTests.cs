@@ -24,6 +24,46 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(["b 6", "a 12", "b 6"], list.Batches.ToArray().Select(batch => $"{batch.Texture} {batch.IndexCount}"));
     }
 
+    /// <summary>
+    /// A shape with no picture is drawn from the place of white of the texture before it, or else after it, and joins its draw
+    /// call; sorting still counts the calls it would take apart, so that opaque middles may use the one saved.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, "a 12, b 6", "a")]
+    [InlineData(false, true, "a 6, b 12", "b")]
+    [InlineData(true, true, "a 12, b 6", "a")]
+    [InlineData(false, false, "a 6, - 6, b 6", null)]
+    public void AShapeWithNoPictureJoinsAPictureBesideItWithAPlaceOfWhite(bool firstHasWhite, bool nextHasWhite, string batches, string? drawnFrom)
+    {
+        Texture Made(string name, bool white) => new(name, new Vector2(64), _ => throw new InvalidOperationException()) { White = white ? new Vector2(0.25f, 0.75f) : null };
+        var (first, next) = (Made("a", firstHasWhite), Made("b", nextHasWhite));
+        list.Reset(new Vector2(100), Color.Black);
+        list.AddQuad(first, new Rect(0, 0, 10, 10), Rect.Unit, Matrix4x4.Identity, Color.White);
+        list.AddQuad(null, new Rect(0, 0, 100, 100), Rect.Unit, Matrix4x4.Identity, new Color(0.2f, 0.2f, 0.3f, 0.6f));
+        list.AddQuad(next, new Rect(20, 20, 10, 10), Rect.Unit, Matrix4x4.Identity, Color.White);
+        list.Finish();
+
+        Assert.Equal(batches, string.Join(", ", list.Batches.ToArray().Select(batch => $"{batch.Texture?.Name ?? "-"} {batch.IndexCount}")));
+        Assert.Equal(3, list.SortedCalls);
+        var shape = list.Vertices.Slice(4, 4).ToArray();
+        Assert.All(shape, corner => Assert.Equal(drawnFrom is null ? corner.Uv : new Vector2(0.25f, 0.75f), corner.Uv));
+        Assert.Equal(drawnFrom, list.Batches.ToArray().Single(batch => batch.IndexCount == 12 || batch.Texture is null).Texture?.Name);
+    }
+
+    [Theory]
+    [InlineData("{{8,16},{4,4}}", 0.25f, 0.5625f)]
+    [InlineData("{{40,0},{4,4}}", null, null)]
+    [InlineData(null, null, null)]
+    public void AnAtlasDrawsShapesFromTheMiddleOfItsSquareOfWhiteWhereItHasOneOnIt(string? blank, float? x, float? y)
+    {
+        var metadata = new Dictionary<string, object> { ["size"] = "{40,32}" };
+        if (blank is not null)
+            metadata["blank"] = blank;
+        var atlas = new Atlas("a", new() { ["frames"] = new Dictionary<string, object>(), ["metadata"] = metadata }, _ => throw new InvalidOperationException());
+
+        Assert.Equal(x is null ? null : new Vector2(x.Value, y!.Value), atlas.Texture.White);
+    }
+
     [Fact]
     public void WhatATreeDrawsIsMeasuredInTheWorldLeavingOutWhatDoesNotShow()
     {

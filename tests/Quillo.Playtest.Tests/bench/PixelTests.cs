@@ -27,7 +27,7 @@ public class PixelTests
         {
             game.World.Draw(cut);
             game.World.Draw(whole);
-            mostCalls = Math.Max(mostCalls, whole.Batches.Length);
+            mostCalls = Math.Max(mostCalls, whole.SortedCalls);
         };
         game.Wait(2);
         if (Game.currGame is { IsLevel: true })

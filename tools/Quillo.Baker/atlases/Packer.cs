@@ -20,6 +20,28 @@ public static class Packer
             .MinBy(places => Extent(places).Width * Extent(places).Height);
     }
 
+    /// <summary>
+    /// A place for one more box on the page the boxes already fill, at least <paramref name="clearance"/> from each of them;
+    /// none when no gap beside a box holds it.
+    /// </summary>
+    public static SKRectI? FreePlace(SKRectI[] places, SKSizeI box, int clearance)
+    {
+        SKSizeI extent = Extent(places);
+        IEnumerable<SKPointI> corners = places.SelectMany(place => new[]
+        {
+            new SKPointI(place.Right + clearance, place.Top), new SKPointI(place.Left, place.Bottom + clearance),
+        });
+        foreach (SKPointI corner in corners)
+        {
+            SKRectI free = SKRectI.Create(corner, box);
+            if (free.Right <= extent.Width && free.Bottom <= extent.Height
+                && Array.TrueForAll(places, place => !SKRectI.Inflate(place, clearance, clearance).IntersectsWith(free)))
+                return free;
+        }
+
+        return null;
+    }
+
     public static SKSizeI Extent(SKRectI[] places) => new(places.Max(place => place.Right), places.Max(place => place.Bottom));
 
     private static SKRectI[] PackAt(int width, IReadOnlyList<SKSizeI> boxes, int[] order)

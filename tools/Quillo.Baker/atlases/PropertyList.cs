@@ -16,7 +16,7 @@ internal static class PropertyList
           </dict>
           <key>metadata</key>
           <dict>
-            <key>size</key><string>{Text(atlas.Size)}</string>
+            <key>size</key><string>{Text(atlas.Size)}</string>{(atlas.Blank is { } blank ? $"\n    <key>blank</key><string>{Text(blank)}</string>" : "")}
           </dict>
         </dict>
         </plist>

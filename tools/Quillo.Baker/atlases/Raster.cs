@@ -40,6 +40,12 @@ public sealed class Raster(int width, int height)
         return ink.Width > 0 ? ink : SKRectI.Empty;
     }
 
+    internal void Fill(SKRectI area, Pixel pixel)
+    {
+        for (int y = area.Top; y < area.Bottom; y++)
+            Row(y)[area.Left..area.Right].Fill(pixel);
+    }
+
     /// <summary>Copies an area here and repeats its outermost pixels around it, so that filtering finds no seam at its edge.</summary>
     public void Stamp(Raster source, SKRectI area, SKPointI at, int margin)
     {

@@ -9,7 +9,7 @@ namespace Quillo.Baker.Baking;
 internal sealed record AtlasSource(string Name, string Place, bool Packed, IReadOnlyList<Drawing> Drawings)
 {
     /// <summary>Raise this whenever the same drawings would bake to different files, so that cached ones are not used.</summary>
-    public const int FormatVersion = 6;
+    public const int FormatVersion = 9;
 
     public static IReadOnlyList<AtlasSource> FindAll(string art)
     {

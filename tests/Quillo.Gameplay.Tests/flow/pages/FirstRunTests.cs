@@ -98,7 +98,7 @@ public sealed class FirstRunTests
         var wheel = Turn(run, name, steps);
 
         Assert.Equal(value, wheel.CurrentValue);
-        Assert.Equal(shown, wheel.items.Single(item => Vector3.Distance(item.Obj.Position, wheel.Obj.Position) < 0.01f).text!.Text);
+        Assert.Equal(shown, wheel.items.Single(item => Vector2.Distance(item.Obj.Position.XY(), wheel.Obj.Position.XY()) < 0.01f).text!.Text);
     }
 
     [Theory]
