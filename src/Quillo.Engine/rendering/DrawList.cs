@@ -71,8 +71,9 @@ public sealed class DrawList
             AddQuad(texture, bounds, uv, toPixels, color);
         else
         {
-            foreach (var part in parts.Outline)
-                AddQuad(texture, Part(bounds, part), Part(uv, part), toPixels, color);
+            // By index: a foreach over the interface would allocate an enumerator for every quad of every frame.
+            for (var i = 0; i < parts.Outline.Count; i++)
+                AddQuad(texture, Part(bounds, parts.Outline[i]), Part(uv, parts.Outline[i]), toPixels, color);
         }
 
         if (!WholeQuads && parts.Core is { } core && texture is not null && color.A >= 1 && Window is null && IsUpright(toPixels))

@@ -2,7 +2,7 @@ namespace Quillo.Engine.Tests;
 
 public sealed class DrawingTests : IDisposable
 {
-    private readonly EngineRun run = new(new MemorySource().WithAtlas("a").WithAtlas("b"));
+    private readonly EngineRun run = new(new MemorySource().WithAtlas("a").WithAtlas("b").WithAtlas("c", outline: "{{0,0},{50,100}},{{150,0},{50,100}}"));
     private readonly DrawList list = new();
 
     public void Dispose() => run.Dispose();
@@ -104,6 +104,7 @@ public sealed class DrawingTests : IDisposable
                 each:
                   BoxCollider: {}
                   Animator: { rest: { loop: true, tracks: { .: { turn: { 0: 0, 1: 90 }, alpha: { 0: 1, 1: 0.5 } } } } }
+              children: [{ at: [0, -300], SpriteVisual: { sprite: c } }]
             """);
         root.TweenPosition(new Vector3(100, 0, 0), 10);
         root.TweenAlpha(0.5f, 10);
@@ -122,7 +123,7 @@ public sealed class DrawingTests : IDisposable
         var before = GC.GetAllocatedBytesForCurrentThread();
         Play(100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(16 * 4, list.Vertices.Length);
+        Assert.Equal(16 * 4 + 2 * 4, list.Vertices.Length);
     }
 
     private void Draw()
