@@ -5,8 +5,12 @@ namespace Quillo.Baker.Atlases;
 /// <summary>Sprites of one density, each with its place on a page measured in units.</summary>
 /// <param name="Blank">A square of opaque white in a gap of a packed page, from which the game draws shapes that have no picture,
 /// so that they share a draw call with the pictures beside them.</param>
+/// <param name="Parts">Whether each picture says where it has ink and where it is opaque, which the game uses where it draws
+/// pictures by their parts.</param>
 public sealed record Atlas(SKSizeI Size, IReadOnlyList<(Sprite Sprite, SKRectI Place)> Frames, Raster Page, SKRectI? Blank = null)
 {
+    public bool Parts { get; init; } = true;
+
     // Around each sprite: one pixel of the smaller texture.
     private const int MarginPixels = 2;
 

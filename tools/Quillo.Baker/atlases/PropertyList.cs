@@ -12,7 +12,7 @@ internal static class PropertyList
         <dict>
           <key>frames</key>
           <dict>
-        {string.Join('\n', atlas.Frames.Select(frame => Describe(frame.Sprite, frame.Place)))}
+        {string.Join('\n', atlas.Frames.Select(frame => Describe(frame.Sprite, frame.Place, atlas.Parts)))}
           </dict>
           <key>metadata</key>
           <dict>
@@ -23,7 +23,7 @@ internal static class PropertyList
 
         """;
 
-    private static string Describe(Sprite sprite, SKRectI place) => $"""
+    private static string Describe(Sprite sprite, SKRectI place, bool parts) => $"""
             <key>{SecurityElement.Escape(sprite.Name)}.png</key>
             <dict>
               <key>spriteColorRect</key><string>{Text(sprite.Kept)}</string>
@@ -32,7 +32,7 @@ internal static class PropertyList
               <key>spriteSourceSize</key><string>{Text(sprite.Size)}</string>
               <key>spriteTrimmed</key><{(sprite.Kept.Size == sprite.Size ? "false" : "true")}/>
               <key>textureRect</key><string>{Text(place)}</string>
-              <key>textureRotated</key><false/>{Describe(Coverage.Of(sprite.Pixels, sprite.KeptPixels, sprite.Density))}
+              <key>textureRotated</key><false/>{(parts ? Describe(Coverage.Of(sprite.Pixels, sprite.KeptPixels, sprite.Density)) : "")}
             </dict>
         """;
 

@@ -29,8 +29,9 @@ internal sealed class GlyphBaker(string boldFile, string extraBoldFile) : IDispo
     public void Bake(string output)
     {
         Directory.CreateDirectory(output);
+        // Text is drawn glyph by glyph as whole quads, so the pages say nothing of where each glyph has ink.
         foreach (FontStyle style in FontStyle.All)
-            Atlas.Packed([.. Characters.Select(character => Glyph(character, style))])!.Save(output, style.Material, Compression);
+            (Atlas.Packed([.. Characters.Select(character => Glyph(character, style))])! with { Parts = false }).Save(output, style.Material, Compression);
     }
 
     public void Dispose()
