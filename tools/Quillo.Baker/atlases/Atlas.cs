@@ -5,10 +5,11 @@ namespace Quillo.Baker.Atlases;
 /// <summary>Sprites of one density, each with its place on a page measured in units.</summary>
 /// <param name="Blank">A square of opaque white in a gap of a packed page, from which the game draws shapes that have no picture,
 /// so that they share a draw call with the pictures beside them.</param>
-/// <param name="Parts">Whether each picture says where it has ink and where it is opaque, which the game uses where it draws
-/// pictures by their parts.</param>
 public sealed record Atlas(SKSizeI Size, IReadOnlyList<(Sprite Sprite, SKRectI Place)> Frames, Raster Page, SKRectI? Blank = null)
 {
+    /// <summary>
+    /// Whether the property list says of each picture where it has ink and where it is opaque, for the game to draw it by its parts.
+    /// </summary>
     public bool Parts { get; init; } = true;
 
     // Around each sprite: one pixel of the smaller texture.
@@ -36,7 +37,10 @@ public sealed record Atlas(SKSizeI Size, IReadOnlyList<(Sprite Sprite, SKRectI P
         foreach ((Sprite sprite, SKRectI place) in frames)
             page.Stamp(sprite.Pixels, sprite.KeptPixels, new SKPointI(place.Left * density, place.Top * density), MarginPixels);
         if (blank is { } square)
-            page.Fill(SKRectI.Create(square.Left * density, square.Top * density, square.Width * density, square.Height * density), new Pixel(255, 255, 255, 255));
+        {
+            var pixels = SKRectI.Create(square.Left * density, square.Top * density, square.Width * density, square.Height * density);
+            page.Fill(pixels, new Pixel(255, 255, 255, 255));
+        }
         return new Atlas(size, frames, page, blank is { } white ? SKRectI.Inflate(white, -margin, -margin) : null);
     }
 
