@@ -5,7 +5,8 @@ namespace Quillo.Engine;
 /// <summary>
 /// Cuts out of a draw list whatever lies behind an opaque sprite. The opaque parts then cover nothing drawn before them, so they can
 /// go first, without blending, texture by texture, as long as that takes no more draw calls than allowed. A sprite whose
-/// opaque middle cannot go first still hides what is behind it, but is itself drawn whole, in its place.
+/// opaque middle cannot go first still hides what is behind it, but is itself drawn whole, in its place. Blended runs of one
+/// texture share a call where nothing drawn between them touches the one that moves, which leaves the picture as it was.
 /// </summary>
 internal sealed class HiddenParts
 {
@@ -17,13 +18,19 @@ internal sealed class HiddenParts
     // Triangles from near to far, as runs of one texture; opaque runs are the opaque parts of sprites.
     private readonly List<int> cutIndices = [];
     private readonly List<Run> runs = [];
+    private readonly List<Rect> runBounds = [];
+    private readonly List<float> runAreas = [];
+
+    // The calls of blended runs, in the order they are drawn, and for each run the next one nearer that shares its call.
+    private readonly List<Call> calls = [];
+    private readonly List<int> nextInCall = [];
     private readonly List<Texture> firstOnes = [];
     private readonly HashSet<Texture> drawnFirst = [];
     private readonly HashSet<Texture> keptApart = [];
     private bool chosen;
     private readonly Comparison<Texture> largestFirst;
 
-    public HiddenParts() => largestFirst = (x, y) => OpaqueCount(y).CompareTo(OpaqueCount(x));
+    public HiddenParts() => largestFirst = (x, y) => OpaqueArea(y).CompareTo(OpaqueArea(x));
 
     public void Cut(List<Vertex> vertices, List<int> indices, List<Batch> batches, List<Occluder> occluders, int mostCalls)
     {
@@ -79,6 +86,28 @@ internal sealed class HiddenParts
         }
         for (; next >= 0; next--)
             Activate(vertices, occluders[next]);
+        FindBounds(vertices);
+    }
+
+    private void FindBounds(List<Vertex> vertices)
+    {
+        runBounds.Clear();
+        runAreas.Clear();
+        foreach (var run in runs)
+        {
+            var (min, max, twiceArea) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity, 0f);
+            var triangles = CollectionsMarshal.AsSpan(cutIndices).Slice(run.Start, run.Count);
+            for (var t = 0; t < triangles.Length; t += 3)
+            {
+                var (a, b, c) = (vertices[triangles[t]].Position, vertices[triangles[t + 1]].Position, vertices[triangles[t + 2]].Position);
+                (min, max) = (Vector2.Min(min, Vector2.Min(a, Vector2.Min(b, c))), Vector2.Max(max, Vector2.Max(a, Vector2.Max(b, c))));
+                twiceArea += Math.Abs(Vector2.Cross(b - a, c - a));
+            }
+            runAreas.Add(twiceArea / 2);
+
+            // A pixel wider on each side, so that no rounding of an edge can bring two that do not touch onto one pixel.
+            runBounds.Add(run.Count == 0 ? default : Rect.Between(min - Vector2.One, max + Vector2.One));
+        }
     }
 
     private void Reset()
@@ -177,7 +206,7 @@ internal sealed class HiddenParts
             runs.Add(new Run(texture, opaque, cutIndices.Count, 0));
     }
 
-    /// <summary>Draws first the textures whose opaque parts are largest, while the calls stay within the list's own.</summary>
+    /// <summary>Draws first the textures whose opaque parts cover most, while the calls stay within the list's own.</summary>
     private void ChooseFirstOnes(int mostCalls)
     {
         drawnFirst.Clear();
@@ -195,27 +224,69 @@ internal sealed class HiddenParts
         }
     }
 
-    private int OpaqueCount(Texture texture)
+    private float OpaqueArea(Texture texture)
     {
-        var count = 0;
-        foreach (var run in runs)
-            count += run.Opaque && run.Texture == texture ? run.Count : 0;
-        return count;
+        var area = 0f;
+        for (var i = 0; i < runs.Count; i++)
+            area += runs[i].Opaque && runs[i].Texture == texture ? runAreas[i] : 0;
+        return area;
     }
 
     private int Calls()
     {
-        var (calls, previous, any) = (drawnFirst.Count, (Texture?)null, false);
+        GroupBlendedRuns();
+        return drawnFirst.Count + calls.Count;
+    }
+
+    /// <summary>
+    /// Puts each blended run, far to near, into the call of the nearest one before it of its texture, if it or that call touches
+    /// nothing drawn between them: the run then goes back to that call, or the call comes forward to the run.
+    /// </summary>
+    private void GroupBlendedRuns()
+    {
+        calls.Clear();
+        nextInCall.Clear();
+        for (var i = 0; i < runs.Count; i++)
+            nextInCall.Add(-1);
         for (var i = runs.Count - 1; i >= 0; i--)
         {
             var run = runs[i];
             if (run.Count == 0 || IsDrawnFirst(run))
                 continue;
-            if (!any || run.Texture != previous)
-                calls++;
-            (previous, any) = (run.Texture, true);
+            var same = calls.Count - 1;
+            while (same >= 0 && calls[same].Texture != run.Texture)
+                same--;
+            if (same >= 0 && same < calls.Count - 1 && TouchesLater(runBounds[i], same))
+            {
+                var call = calls[same];
+                if (TouchesLater(call.Bounds, same))
+                    same = -1;
+                else
+                {
+                    calls.RemoveAt(same);
+                    calls.Add(call);
+                    same = calls.Count - 1;
+                }
+            }
+            if (same < 0)
+            {
+                calls.Add(new Call(run.Texture, runBounds[i], i, i));
+                continue;
+            }
+            var joined = calls[same];
+            nextInCall[joined.Last] = i;
+            calls[same] = joined with { Bounds = joined.Bounds.Union(runBounds[i]), Last = i };
         }
-        return calls;
+    }
+
+    private bool TouchesLater(Rect bounds, int call)
+    {
+        for (var later = call + 1; later < calls.Count; later++)
+        {
+            if (Overlaps(bounds, calls[later].Bounds))
+                return true;
+        }
+        return false;
     }
 
     private bool IsDrawnFirst(Run run) => run.Opaque && run.Texture is { } texture && drawnFirst.Contains(texture);
@@ -235,16 +306,13 @@ internal sealed class HiddenParts
             batches.Add(new Batch(texture, first, indices.Count - first, Opaque: true));
         }
 
-        for (var i = runs.Count - 1; i >= 0; i--)
+        GroupBlendedRuns();
+        foreach (var call in calls)
         {
-            var run = runs[i];
-            if (run.Count == 0 || IsDrawnFirst(run))
-                continue;
-            if (batches is [.., var last] && !last.Opaque && last.Texture == run.Texture)
-                batches[^1] = last with { IndexCount = last.IndexCount + run.Count };
-            else
-                batches.Add(new Batch(run.Texture, indices.Count, run.Count));
-            AddFarToNear(indices, run);
+            var first = indices.Count;
+            for (var i = call.First; i >= 0; i = nextInCall[i])
+                AddFarToNear(indices, runs[i]);
+            batches.Add(new Batch(call.Texture, first, indices.Count - first));
         }
     }
 
@@ -256,4 +324,7 @@ internal sealed class HiddenParts
     }
 
     private readonly record struct Run(Texture? Texture, bool Opaque, int Start, int Count);
+
+    /// <summary>A blended draw call: the runs from <see cref="First"/> to <see cref="Last"/>, and all that they cover.</summary>
+    private readonly record struct Call(Texture? Texture, Rect Bounds, int First, int Last);
 }

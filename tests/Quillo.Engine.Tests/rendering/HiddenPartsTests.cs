@@ -4,6 +4,9 @@ public class HiddenPartsTests
 {
     private static readonly QuadParts Solid = new([], Rect.Unit);
     private static readonly QuadParts Framed = new([], new Rect(0.25f, 0.25f, 0.5f, 0.5f));
+    private static readonly QuadParts Translucent = new([], null);
+
+    private readonly Dictionary<string, Texture> textures = [];
 
     private readonly DrawList list = new();
 
@@ -76,6 +79,34 @@ public class HiddenPartsTests
           <key>metadata</key><dict><key>size</key><string>{100,50}</string></dict>
         </dict></plist>
         """;
+
+    /// <summary>
+    /// A panel with a title over a plate and the plate's label, all drawn from one texture but the plate: the call that the title and
+    /// label share once one of them moves lets the panel's opaque middle go first, and the picture stays as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(12, 66, new[] { "backdrop opaque", "panel opaque", "panel", "plate", "label" })]
+    [InlineData(12, 24, new[] { "backdrop opaque", "panel opaque", "panel", "label", "plate" })]
+    [InlineData(56, 66, new[] { "backdrop opaque", "panel", "label", "plate", "label" })]
+    public void PicturesOfOneTextureShareACallWhereNothingBetweenThemTouchesTheOneThatMoves(float titleY, float labelY, string[] batches)
+    {
+        var whole = new DrawList { WholeQuads = true };
+        whole.Reset(list.Size, Color.Black);
+        foreach (var drawn in new[] { whole, list })
+        {
+            Add(drawn, "backdrop", new Rect(-50, -50, 200, 200), Solid);
+            Add(drawn, "panel", new Rect(10, 10, 80, 80), Framed);
+            Add(drawn, "label", new Rect(20, titleY, 60, 8), Translucent);
+            Add(drawn, "plate", new Rect(20, 60, 60, 20), Translucent);
+            Add(drawn, "label", new Rect(30, labelY, 40, 8), Translucent);
+        }
+        whole.Finish();
+        list.Finish();
+
+        Assert.Equal(batches, Batches());
+        var (expected, actual) = (Compositor.Composite(whole), Compositor.Composite(list));
+        Assert.All(Enumerable.Range(0, expected.Length), i => Assert.True(Vector3.Distance(expected[i], actual[i]) < 0.003f, $"pixel {i}: {expected[i]} against {actual[i]}"));
+    }
 
     [Fact]
     public void APieceOfAPictureKeepsWhatFallsInsideItOfTheInkAndTheOpaqueMiddle()
@@ -185,8 +216,14 @@ public class HiddenPartsTests
         Assert.All(Enumerable.Range(0, expected.Length), i => Assert.True(Vector3.Distance(expected[i], actual[i]) < 0.003f, $"pixel {i}: {expected[i]} against {actual[i]}"));
     }
 
-    private void Add(string name, Rect pixels, QuadParts parts, float alpha = 1) =>
-        list.AddQuad(Compositor.Texture(name), pixels, Rect.Unit, Matrix4x4.Identity, Color.White with { A = alpha }, parts);
+    private void Add(string name, Rect pixels, QuadParts parts, float alpha = 1) => Add(list, name, pixels, parts, alpha);
+
+    private void Add(DrawList drawn, string name, Rect pixels, QuadParts parts, float alpha = 1)
+    {
+        if (!textures.TryGetValue(name, out var texture))
+            textures[name] = texture = Compositor.Texture(name);
+        drawn.AddQuad(texture, pixels, Rect.Unit, Matrix4x4.Identity, Color.White with { A = alpha }, parts);
+    }
 
     private string[] Batches() => [.. list.Batches.ToArray().Select(batch => batch.Texture + (batch.Opaque ? " opaque" : ""))];
 
