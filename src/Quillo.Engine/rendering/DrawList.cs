@@ -185,12 +185,18 @@ public sealed class DrawList
         Span<Vertex> polygon = stackalloc Vertex[TriangleClipper.MostCorners];
         foreach (var batch in whole.batches)
         {
-            var first = indices.Count;
-            for (var i = batch.FirstIndex; i < batch.FirstIndex + batch.IndexCount; i += 3)
+            var (first, end) = (indices.Count, batch.FirstIndex + batch.IndexCount);
+            for (var i = batch.FirstIndex; i < end; i += 3)
             {
+                var cut = !whole.drawnWhole[i / 3];
+                if (cut && whole.RectangleAt(i, end) is { } way && !whole.drawnWhole[i / 3 + 1])
+                {
+                    TakeRectangle(whole, i, way, parts);
+                    i += 3;
+                    continue;
+                }
                 var (a, b, c) = (whole.vertices[whole.indices[i]], whole.vertices[whole.indices[i + 1]], whole.vertices[whole.indices[i + 2]]);
                 var bounds = Rect.Between(Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position)), Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position)));
-                var cut = !whole.drawnWhole[i / 3];
                 foreach (var part in parts)
                 {
                     if (!part.Overlaps(bounds))
@@ -221,6 +227,61 @@ public sealed class DrawList
                 batches[^1] = last with { IndexCount = last.IndexCount + indices.Count - first };
             else
                 batches.Add(batch with { FirstIndex = first, IndexCount = indices.Count - first });
+        }
+    }
+
+    // The two ways that the triangles of a rectangle ABCD are listed: ABC then ACD, as a quad is made, or ACD then ABC, as its
+    // triangles come back from far to near. Corners in the order A, B, C, D, and the triangles of each way over them.
+    private static readonly int[][] RectangleCorners = [[0, 1, 2, 5], [0, 4, 1, 2]];
+    private static readonly int[][] RectangleTriangles = [[0, 1, 2, 0, 2, 3], [0, 2, 3, 0, 1, 2]];
+
+    /// <summary>Which way the triangle at <paramref name="first"/> and the next make an upright rectangle, if they do.</summary>
+    private int? RectangleAt(int first, int end)
+    {
+        if (first + 6 > end || indices[first + 3] != indices[first])
+            return null;
+        int? way = indices[first + 4] == indices[first + 2] ? 0 : indices[first + 5] == indices[first + 1] ? 1 : null;
+        if (way is not { } known)
+            return null;
+        var corner = RectangleCorners[known];
+        var (a, b, c, d) = (Corner(0), Corner(1), Corner(2), Corner(3));
+        var (pa, pb, pc, pd) = (a.Position, b.Position, c.Position, d.Position);
+        var sides = (pa.X == pb.X && pb.Y == pc.Y && pc.X == pd.X && pd.Y == pa.Y) || (pa.Y == pb.Y && pb.X == pc.X && pc.Y == pd.Y && pd.X == pa.X);
+
+        // One colour, and a picture that lies on it as on a parallelogram, as on any upright quad: then it is the same wherever cut.
+        var flat = a.Color == b.Color && a.Color == c.Color && a.Color == d.Color && Vector2.Distance(a.Uv + c.Uv, b.Uv + d.Uv) < 1e-6f;
+        return sides && flat && pa.X != pc.X && pa.Y != pc.Y ? known : null;
+
+        Vertex Corner(int i) => vertices[indices[first + corner[i]]];
+    }
+
+    /// <summary>
+    /// Takes the pieces of an upright rectangle that lie inside the parts, as rectangles of two triangles laid out as the whole one's
+    /// are, each corner moved in along the sides. A renderer may fill such a pair its own way, and sample the picture a shade apart
+    /// from how it fills other triangles: pieces of another shape could then differ from the rectangle drawn whole.
+    /// </summary>
+    private void TakeRectangle(DrawList whole, int first, int way, ReadOnlySpan<Rect> parts)
+    {
+        Span<Vertex> corners = stackalloc Vertex[4];
+        for (var i = 0; i < 4; i++)
+            corners[i] = whole.vertices[whole.indices[first + RectangleCorners[way][i]]];
+        var (acrossX, acrossY) = corners[0].Position.X == corners[1].Position.X ? (corners[3], corners[1]) : (corners[1], corners[3]);
+        var uvPerX = (acrossX.Uv - corners[0].Uv) / (acrossX.Position.X - corners[0].Position.X);
+        var uvPerY = (acrossY.Uv - corners[0].Uv) / (acrossY.Position.Y - corners[0].Position.Y);
+        var bounds = Rect.Between(corners[0].Position, corners[2].Position);
+        foreach (var part in parts)
+        {
+            var (min, max) = (Vector2.Max(bounds.Min, part.Min), Vector2.Min(bounds.Max, part.Max));
+            if (!Vector2.LessThanAll(min, max))
+                continue;
+            foreach (var index in RectangleTriangles[way])
+                indices.Add(vertices.Count + index);
+            foreach (var corner in corners)
+            {
+                var at = Vector2.Clamp(corner.Position, min, max);
+                var moved = at - corner.Position;
+                vertices.Add(corner with { Position = at, Uv = corner.Uv + moved.X * uvPerX + moved.Y * uvPerY });
+            }
         }
     }
 

@@ -105,7 +105,8 @@ public class ChangedPartsTests
 
         var whole = new DrawList();
         whole.Reset(new Vector2(400, 300), Color.Black);
-        whole.AddTriangles(picture, corners, uvs, [0, 1, 2, 0, 2, 3], Matrix4x4.Identity, Color.White);
+        // Listed other than as a quad, which is cut into rectangles and not along its diagonal.
+        whole.AddTriangles(picture, corners, uvs, [0, 1, 2, 2, 3, 0], Matrix4x4.Identity, Color.White);
         var part = new DrawList();
         part.TakePart(whole, tiles.ToArray());
 
@@ -126,6 +127,49 @@ public class ChangedPartsTests
         var (upper, lower) = (OnTheDiagonal(-1), OnTheDiagonal(1));
         Assert.True(upper.Count > 10);
         Assert.True(upper.SetEquals(lower), $"only one has {string.Join(", ", upper.Except(lower).Concat(lower.Except(upper)))}");
+    }
+
+    /// <summary>
+    /// An upright quad, listed either way round, is cut into rectangles laid out as it is: two triangles each, the same corners in
+    /// the same order, moved in along its sides. A quad whose picture does not lie on it as on a parallelogram is cut as triangles.
+    /// Either way the pieces show what the whole does.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 0, 1, 2, 0, 2, 3 }, false)]
+    [InlineData(new[] { 0, 2, 3, 0, 1, 2 }, false)]
+    [InlineData(new[] { 0, 1, 2, 0, 2, 3 }, true)]
+    public void AnUprightQuadIsCutIntoRectanglesLaidOutAsItIs(int[] triangles, bool warped)
+    {
+        Vector3[] corners = [new(10.3f, 7.7f, 0), new(10.3f, 91.1f, 0), new(123.9f, 91.1f, 0), new(123.9f, 7.7f, 0)];
+        Vector2[] uvs = [new(0.1f, 0.8f), new(0.1f, 0.1f), new(warped ? 0.7f : 0.6f, 0.1f), new(0.6f, 0.8f)];
+        Rect[] parts = [new(0, 0, 64, 64), new(64, 0, 64, 32), new(96, 64, 64, 36)];
+        var whole = new DrawList();
+        whole.Reset(new Vector2(200, 100), Color.Black);
+        whole.AddTriangles(picture, corners, uvs, triangles, Matrix4x4.Identity, Color.White);
+        var part = new DrawList();
+        part.TakePart(whole, parts);
+
+        if (warped)
+            Assert.True(part.Indices.Length > 6 * parts.Length);
+        else
+        {
+            Assert.Equal(4 * parts.Length, part.Vertices.Length);
+            for (var piece = 0; piece < parts.Length; piece++)
+            {
+                var (min, max) = (Vector2.Max(parts[piece].Min, corners[0].XY()), Vector2.Min(parts[piece].Max, corners[2].XY()));
+                Assert.Equal(triangles, part.Indices.Slice(piece * 6, 6).ToArray().Select(index => index - piece * 4));
+                for (var corner = 0; corner < 4; corner++)
+                {
+                    var vertex = part.Vertices[piece * 4 + corner];
+                    Assert.Equal(Vector2.Clamp(corners[corner].XY(), min, max), vertex.Position);
+                    var share = (vertex.Position - corners[0].XY()) / (corners[2].XY() - corners[0].XY());
+                    Assert.True(Vector2.Distance(new Vector2(0.1f + 0.5f * share.X, 1 - (0.8f - 0.7f * share.Y)), vertex.Uv) < 1e-6f, $"{vertex.Uv} at {vertex.Position}");
+                }
+            }
+        }
+        var (expected, actual) = (Compositor.Composite(whole), Compositor.Composite(part));
+        var inside = Enumerable.Range(0, expected.Length).Where(i => parts.Any(rect => rect.Contains(new Vector2(i % 200 + 0.5f, i / 200 + 0.5f))));
+        Assert.All(inside, i => Assert.True(Vector3.Distance(expected[i], actual[i]) < 0.003f, $"pixel {i}: {expected[i]} against {actual[i]}"));
     }
 
     /// <summary>
