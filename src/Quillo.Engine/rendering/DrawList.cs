@@ -255,6 +255,11 @@ public sealed class DrawList
         Vertex Corner(int i) => vertices[indices[first + corner[i]]];
     }
 
+    // How far past a part of the screen a piece of a rectangle reaches. Its edge then lies where no pixel has its middle, so that
+    // it covers the pixels of the part and no other, but off the border between pixels: a software rasteriser that was given
+    // an edge on a border sampled the picture for the last row or column before it a shade apart from the rectangle drawn whole.
+    private const float Reach = 0.25f;
+
     /// <summary>
     /// Takes the pieces of an upright rectangle that lie inside the parts, as rectangles of two triangles laid out as the whole one's
     /// are, each corner moved in along the sides. A renderer may fill such a pair its own way, and sample the picture a shade apart
@@ -271,9 +276,9 @@ public sealed class DrawList
         var bounds = Rect.Between(corners[0].Position, corners[2].Position);
         foreach (var part in parts)
         {
-            var (min, max) = (Vector2.Max(bounds.Min, part.Min), Vector2.Min(bounds.Max, part.Max));
-            if (!Vector2.LessThanAll(min, max))
+            if (!Vector2.LessThanAll(Vector2.Max(bounds.Min, part.Min), Vector2.Min(bounds.Max, part.Max)))
                 continue;
+            var (min, max) = (Vector2.Max(bounds.Min, part.Min - new Vector2(Reach)), Vector2.Min(bounds.Max, part.Max + new Vector2(Reach)));
             foreach (var index in RectangleTriangles[way])
                 indices.Add(vertices.Count + index);
             foreach (var corner in corners)

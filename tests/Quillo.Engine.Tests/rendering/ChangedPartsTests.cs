@@ -131,7 +131,7 @@ public class ChangedPartsTests
 
     /// <summary>
     /// An upright quad, listed either way round, is cut into rectangles laid out as it is: two triangles each, the same corners in
-    /// the same order, moved in along its sides. A quad whose picture does not lie on it as on a parallelogram is cut as triangles.
+    /// the same order, moved in along its sides to a little past each part. A quad whose picture does not lie on it as on a parallelogram is cut as triangles.
     /// Either way the pieces show what the whole does.
     /// </summary>
     [Theory]
@@ -156,7 +156,8 @@ public class ChangedPartsTests
             Assert.Equal(4 * parts.Length, part.Vertices.Length);
             for (var piece = 0; piece < parts.Length; piece++)
             {
-                var (min, max) = (Vector2.Max(parts[piece].Min, corners[0].XY()), Vector2.Min(parts[piece].Max, corners[2].XY()));
+                // A quarter of a pixel past the part, where no pixel's middle lies, wherever the part cuts the quad.
+                var (min, max) = (Vector2.Max(parts[piece].Min - new Vector2(0.25f), corners[0].XY()), Vector2.Min(parts[piece].Max + new Vector2(0.25f), corners[2].XY()));
                 Assert.Equal(triangles, part.Indices.Slice(piece * 6, 6).ToArray().Select(index => index - piece * 4));
                 for (var corner = 0; corner < 4; corner++)
                 {
